@@ -1,0 +1,4 @@
+namespace Kestrel.Engine;
+
+/// <summary>A pair of whole numbers.</summary>
+public record struct Int2(int X, int Y);
