@@ -1,0 +1,52 @@
+namespace Kestrel.Engine;
+
+/// <summary>An on-screen stick. Its base jumps to wherever its element is pressed, and returns on release.</summary>
+public sealed class Joystick : Component, IPointerHandler, IDragHandler
+{
+    private const float DeadZone = 0.08f;
+
+    private Vector2 restPosition;
+
+    /// <summary>A child of the joystick's element.</summary>
+    public required RectTransform Base { get; init; }
+
+    /// <summary>A child of the base.</summary>
+    public required RectTransform Knob { get; init; }
+
+    /// <summary>How far the knob travels.</summary>
+    public float Reach { get; init; } = 100;
+
+    /// <summary>No longer than 1; zero at rest.</summary>
+    public Vector2 Direction { get; private set; }
+
+    float IDragHandler.DragThreshold => 0;
+
+    void IPointerHandler.OnPointerDown(PointerData pointer)
+    {
+        // A press on the base steers at once; only one beside it fetches the base.
+        if (Canvas.ScreenToElement(Base, pointer.Position).Length() > Base.Size.X / 2)
+            Base.LocalPosition = Canvas.ScreenToElement(Transform, pointer.Position).WithZ(0);
+        OnDrag(pointer);
+    }
+
+    void IPointerHandler.OnPointerUp(PointerData pointer) => Rest();
+
+    public void OnDrag(PointerData pointer)
+    {
+        Vector2 tilt = Canvas.ScreenToElement(Base, pointer.Position) / Reach;
+        if (tilt.Length() > 1)
+            tilt = Vector2.Normalize(tilt);
+        Knob.AnchoredPosition = tilt * Reach;
+        Direction = tilt.Length() < DeadZone ? Vector2.Zero : tilt;
+    }
+
+    protected override void OnCreate() => restPosition = Base.AnchoredPosition;
+
+    protected override void OnDisable() => Rest();
+
+    private void Rest()
+    {
+        Direction = Knob.AnchoredPosition = Vector2.Zero;
+        Base.AnchoredPosition = restPosition;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Kestrel.Engine;
+
+/// <summary>
+/// The key-value preference store. A value of another type than the one asked for counts as absent.
+/// All changes of one step are committed together at its end.
+/// </summary>
+public sealed class Preferences
+{
+    private readonly IPreferenceFile file;
+    private readonly Dictionary<string, object> values;
+    private bool changed;
+
+    internal Preferences(IPreferenceFile file)
+    {
+        this.file = file;
+        values = new Dictionary<string, object>(file.Load());
+    }
+
+    public static Preferences Current => Runtime.Current.Preferences;
+
+    public bool Has(string key) => values.ContainsKey(key);
+
+    public bool HasInt(string key) =>
+        values.GetValueOrDefault(key) is double number and >= int.MinValue and <= int.MaxValue && double.IsInteger(number);
+
+    public bool HasText(string key) => values.GetValueOrDefault(key) is string;
+
+    public int GetInt(string key, int fallback = 0) => HasInt(key) ? (int)(double)values[key] : fallback;
+
+    public float GetFloat(string key, float fallback = 0) => values.GetValueOrDefault(key) is double number ? (float)number : fallback;
+
+    public string GetText(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
+
+    public void SetInt(string key, int value) => Set(key, (double)value);
+
+    public void SetFloat(string key, float value) => Set(key, (double)value);
+
+    public void SetText(string key, string value) => Set(key, value);
+
+    public void Delete(string key) => changed |= values.Remove(key);
+
+    /// <summary>Keeps the stored state aside as it is now, before something unreadable in it is overwritten.</summary>
+    public void KeepCopy() => file.KeepCopy();
+
+    internal void Commit()
+    {
+        if (!changed)
+            return;
+        changed = false;
+        file.Save(values);
+    }
+
+    private void Set(string key, object value)
+    {
+        changed |= !value.Equals(values.GetValueOrDefault(key));
+        values[key] = value;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Kestrel.Playtest;
+
+/// <summary>A wall clock that moves only when told to, in either direction. Its local time is UTC.</summary>
+public sealed class ManualClock : TimeProvider
+{
+    public DateTimeOffset Now { get; set; } = new(2030, 5, 1, 9, 30, 0, TimeSpan.Zero);
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+    public override DateTimeOffset GetUtcNow() => Now;
+
+    public void Advance(TimeSpan by) => Now += by;
+}
