@@ -1,0 +1,150 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Kestrel.Desktop;
+
+/// <summary>A native window with an OpenGL 3.3 context, which is current on the thread that opened it.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Kestrel Holdfast";
+
+    public static readonly Int2 DefaultSize = new(1280, 720);
+    public static readonly Int2 MinimumSize = new(480, 270);
+
+    private const float FallbackRefreshRate = 60;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+
+    private GameWindow(Int2 size, SDL_WindowFlags flags)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+
+        window = SDL_CreateWindow(Title, size.X, size.Y, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        if (context is null)
+        {
+            var failure = new StartException($"The graphics driver does not offer OpenGL 3.3 ({SDL_GetError()}).");
+            Dispose();
+            throw failure;
+        }
+
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>The size of the picture.</summary>
+    public Int2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new Int2(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>The size in the units that the mouse is reported in; on a dense screen there are several pixels to each.</summary>
+    public Vector2 PointSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(window, &width, &height);
+            return new Vector2(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>Pictures a second on the screen that the window is on.</summary>
+    public float RefreshRate
+    {
+        get
+        {
+            SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : FallbackRefreshRate;
+        }
+    }
+
+    /// <summary>Whether typing is reported as text, which may also bring up an on-screen keyboard.</summary>
+    public bool TakesText
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            _ = value ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+        }
+    }
+
+    /// <summary>The player's window. Without a size it takes the default one, grown by the desktop's scaling.</summary>
+    public static GameWindow Open(Int2? size)
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        StartVideo();
+
+        // With no display SDL falls back on a driver that shows nothing, and the game would run unseen.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER)))
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            throw new StartException("There is no display to open a window on.");
+        }
+
+        float scale = MathF.Max(SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()), 1);
+        var opened = new GameWindow(
+            size ?? new Int2((int)(DefaultSize.X * scale), (int)(DefaultSize.Y * scale)),
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        SDL_SetWindowMinimumSize(opened.window, MinimumSize.X, MinimumSize.Y);
+        SDL_GL_SetSwapInterval(1);
+        return opened;
+    }
+
+    /// <summary>A window that nobody sees, for taking pictures. On Linux it needs no display.</summary>
+    public static GameWindow OpenHidden(Int2 size)
+    {
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        StartVideo();
+        return new GameWindow(size, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+    }
+
+    /// <summary>Needed only while several windows are open.</summary>
+    public void MakeCurrent() => SDL_GL_MakeCurrent(window, context);
+
+    public void Present() => SDL_GL_SwapWindow(window);
+
+    /// <summary>Takes rows of red, green, blue and straight alpha bytes, from the top.</summary>
+    public void SetIcon(ReadOnlySpan<byte> pixels, Int2 size)
+    {
+        fixed (byte* first = pixels)
+        {
+            SDL_Surface* icon = SDL_CreateSurfaceFrom(size.X, size.Y, SDL_PIXELFORMAT_RGBA32, (nint)first, size.X * 4);
+            SDL_SetWindowIcon(window, icon);
+            SDL_DestroySurface(icon);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (context is not null)
+            SDL_GL_DestroyContext(context);
+        if (window is not null)
+            SDL_DestroyWindow(window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartException($"There is no display to open a window on ({SDL_GetError()}).");
+    }
+}

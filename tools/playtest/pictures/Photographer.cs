@@ -1,0 +1,63 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Kestrel.Playtest;
+
+/// <summary>Takes pictures of one size in a hidden window, through the renderer that the player's window uses.</summary>
+public sealed class Photographer : IDisposable
+{
+    private readonly Int2 size;
+    private readonly GameWindow window;
+
+    public Photographer(int width = 1280, int height = 720)
+    {
+        size = new Int2(width, height);
+        window = GameWindow.OpenHidden(size);
+        Renderer = new FrameRenderer(window.Gl);
+    }
+
+    public FrameRenderer Renderer { get; }
+
+    /// <summary>Draws a frame and waits until it is complete. The runtime's screen takes the picture's shape.</summary>
+    public void Draw(Runtime runtime)
+    {
+        window.MakeCurrent();
+        runtime.Resize(size.X, size.Y);
+        Renderer.Draw(size);
+        window.Gl.Finish();
+    }
+
+    public SKBitmap Take(Runtime runtime)
+    {
+        Draw(runtime);
+        var picture = new SKBitmap(size.X, size.Y, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        Span<byte> pixels = picture.GetPixelSpan();
+
+        // GL counts rows from the bottom.
+        for (int row = 0; row < size.Y; row++)
+        {
+            Span<byte> target = pixels.Slice((size.Y - 1 - row) * picture.RowBytes, picture.RowBytes);
+            window.Gl.ReadPixels(0, row, (uint)size.X, 1, PixelFormat.Rgba, PixelType.UnsignedByte, target);
+        }
+
+        for (int alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = byte.MaxValue;
+        return picture;
+    }
+
+    /// <summary>Writes a PNG, making its folder when need be.</summary>
+    public void Save(Runtime runtime, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using SKBitmap picture = Take(runtime);
+        using FileStream file = File.Create(path);
+        picture.Encode(file, SKEncodedImageFormat.Png, quality: 100);
+    }
+
+    public void Dispose()
+    {
+        window.MakeCurrent();
+        Renderer.Dispose();
+        window.Dispose();
+    }
+}
