@@ -21,6 +21,9 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = Color.Black;
 
+    /// <summary>Shifts the drawn picture by this share of its height. Screen points ignore it, so it never changes play.</summary>
+    public Vector2 Shake { get; set; }
+
     public float Aspect => Screen.Aspect;
 
     private float HalfHeightAtUnitDepth => MathF.Tan(FieldOfView * Maths.ToRadians / 2);
