@@ -1,0 +1,102 @@
+namespace Kestrel.Engine;
+
+/// <summary>Gathers primitives and whole meshes into one <see cref="Mesh"/>.</summary>
+public sealed class MeshBuilder
+{
+    internal static readonly Matrix4x4 Reflection = Matrix4x4.CreateScale(-1, 1, 1);
+
+    private readonly List<Vertex> vertices = [];
+    private readonly List<int> indices = [];
+    private readonly List<string> bones = [];
+    private Painter? painter;
+
+    public int VertexCount => vertices.Count;
+
+    public int TriangleCount => indices.Count / 3;
+
+    /// <summary>Adds a solid, or paints the solid added last.</summary>
+    /// <param name="fade">The colour at the top, when it differs from that at the bottom.</param>
+    /// <param name="parent">Moves the primitive after its own position and turn.</param>
+    public MeshBuilder Add(Primitive primitive, Color color, Color? fade = null, Matrix4x4? parent = null)
+    {
+        if (primitive.Problem is { } problem)
+            throw new ArgumentException(problem);
+
+        Matrix4x4 outer = parent ?? Matrix4x4.Identity;
+        Matrix4x4[] placements = primitive.Mirror
+            ? [primitive.Placement * outer, primitive.Placement * Reflection * outer]
+            : [primitive.Placement * outer];
+        int firstIndex = indices.Count;
+        foreach (Matrix4x4 placement in placements)
+        {
+            Surface surface = primitive.IsPaint
+                ? (painter ?? throw new ArgumentException("paint needs a solid before it")).Paint(primitive, placement)
+                : Solids.Build(primitive);
+            var look = new Vertex(default, default, color, default, BoneIndex(primitive.Bone, placement), primitive.Glow,
+                primitive.IsPaint ? 0 : primitive.Outline);
+            Append(surface.Dress(look, fade ?? color), surface.Indices, placement);
+        }
+
+        if (!primitive.IsPaint)
+            painter = new Painter(vertices, indices, firstIndex..indices.Count);
+        return this;
+    }
+
+    /// <summary>Adds a copy of a mesh, moved by a matrix and with its colours multiplied by a tint.</summary>
+    public MeshBuilder Append(Mesh mesh, Matrix4x4 placement, Color? tint = null)
+    {
+        int[] ownBones = [.. mesh.Bones.Select(bone => BoneIndex(bone, placement))];
+        IEnumerable<Vertex> tinted = mesh.Vertices.Select(vertex => vertex with
+        {
+            Color = vertex.Color * (tint ?? Color.White),
+            Bone = vertex.Bone < 0 ? -1 : ownBones[vertex.Bone],
+        });
+        Append(tinted, mesh.Indices, placement);
+        return this;
+    }
+
+    /// <summary>Adds a convex face, such as a tile of ground, whose corners run clockwise seen from outside.</summary>
+    public MeshBuilder AddFace(params ReadOnlySpan<Vertex> corners)
+    {
+        int first = vertices.Count;
+        vertices.AddRange(corners);
+        for (int corner = 2; corner < corners.Length; corner++)
+            indices.AddRange(first, first + corner - 1, first + corner);
+        return this;
+    }
+
+    public Mesh Build(string name) => new(name, [.. vertices], [.. indices], [.. bones]);
+
+    private void Append(IEnumerable<Vertex> corners, IReadOnlyList<int> triangles, Matrix4x4 placement)
+    {
+        int first = vertices.Count;
+        Matrix4x4.Invert(placement, out Matrix4x4 inverse);
+        Matrix4x4 forNormals = Matrix4x4.Transpose(inverse);
+        foreach (Vertex corner in corners)
+        {
+            vertices.Add(corner with
+            {
+                Position = Vector3.Transform(corner.Position, placement),
+                Normal = Vector3.Normalize(Vector3.TransformNormal(corner.Normal, forNormals)),
+            });
+        }
+
+        (int second, int third) = Reflects(placement) ? (2, 1) : (1, 2);
+        for (int at = 0; at < triangles.Count; at += 3)
+            indices.AddRange(first + triangles[at], first + triangles[at + second], first + triangles[at + third]);
+    }
+
+    private int BoneIndex(string? bone, Matrix4x4 placement)
+    {
+        if (bone is null)
+            return -1;
+
+        if (Reflects(placement) && bone is [.., 'R' or 'L'])
+            bone = bone[..^1] + (bone[^1] == 'R' ? 'L' : 'R');
+        if (!bones.Contains(bone))
+            bones.Add(bone);
+        return bones.IndexOf(bone);
+    }
+
+    private static bool Reflects(Matrix4x4 placement) => placement.GetDeterminant() < 0;
+}
