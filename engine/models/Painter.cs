@@ -65,13 +65,13 @@ internal sealed class Painter(List<Vertex> vertices, List<int> indices, Range so
     private static IEnumerable<Vector2[]> Stencils(Primitive paint)
     {
         Vector2 size = paint.Size.AsVector2(), half = size / 2;
-        if (paint.Shape == Shape.Oval)
+        if (paint.Shape == PrimitiveShape.Oval)
         {
             int sides = paint.SegmentsFor(4 * MathF.Max(size.X, size.Y));
             return [[.. Enumerable.Range(0, sides).Select(side => Contours.Around(side / (float)sides) * half)]];
         }
 
-        if (paint.Shape == Shape.Line)
+        if (paint.Shape == PrimitiveShape.Line)
         {
             Vector2[] line = [.. Contours.Of(paint, closed: false).Select(point => point * size)];
             Vector2 Edge(int index, int side) =>

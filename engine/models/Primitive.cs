@@ -3,7 +3,7 @@ namespace Kestrel.Engine;
 /// <summary>The geometry of one piece of a model. content/models/README.md says what each member means for each shape.</summary>
 public record Primitive
 {
-    public Shape Shape { get; init; }
+    public PrimitiveShape Shape { get; init; }
 
     public Vector3 At { get; init; }
 
@@ -51,7 +51,7 @@ public record Primitive
     /// <summary>Factor on the number of segments that the size asks for.</summary>
     public float Detail { get; init; } = 1;
 
-    internal bool IsPaint => Shape >= Shape.Oval;
+    internal bool IsPaint => Shape >= PrimitiveShape.Oval;
 
     internal Matrix4x4 Placement =>
         Matrix4x4.CreateFromYawPitchRoll(
@@ -72,10 +72,10 @@ public record Primitive
     internal string? Problem => this switch
     {
         { Size: { X: <= 0 } or { Y: <= 0 } or { Z: <= 0 } } => "every size must be above 0",
-        { Shape: Shape.Slab, Points.Length: < 3 } or { Shape: Shape.Patch, Points.Length: 1 or 2 } => "it needs three points",
-        { Shape: Shape.Lathe or Shape.Line, Points.Length: < 2 } => "it needs two points",
-        { Shape: Shape.Tube, Path.Length: < 2 } => "it needs a path of two points",
-        { Shape: Shape.Tube or Shape.Line, Radii.Length: 0 } => "it needs radii",
+        { Shape: PrimitiveShape.Slab, Points.Length: < 3 } or { Shape: PrimitiveShape.Patch, Points.Length: 1 or 2 } => "it needs three points",
+        { Shape: PrimitiveShape.Lathe or PrimitiveShape.Line, Points.Length: < 2 } => "it needs two points",
+        { Shape: PrimitiveShape.Tube, Path.Length: < 2 } => "it needs a path of two points",
+        { Shape: PrimitiveShape.Tube or PrimitiveShape.Line, Radii.Length: 0 } => "it needs radii",
         _ => null,
     };
 }

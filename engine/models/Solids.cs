@@ -7,10 +7,10 @@ internal static class Solids
     {
         Surface surface = primitive.Shape switch
         {
-            Shape.Box => Box(primitive),
-            Shape.Slab => Slab(primitive),
-            Shape.Torus => SweptSolids.Torus(primitive),
-            Shape.Tube => SweptSolids.Tube(primitive),
+            PrimitiveShape.Box => Box(primitive),
+            PrimitiveShape.Slab => Slab(primitive),
+            PrimitiveShape.Torus => SweptSolids.Torus(primitive),
+            PrimitiveShape.Tube => SweptSolids.Tube(primitive),
             _ => TurnedSolids.Build(primitive),
         };
         return primitive is { Taper: 1, Bend: 0 } ? surface : Deform(surface, primitive);

@@ -7,22 +7,22 @@ internal static class TurnedSolids
     {
         Vector3 size = primitive.Size;
         float width = MathF.Max(size.X, size.Z), radius = width / 2, half = size.Y / 2;
-        bool byPoints = primitive.Shape == Shape.Lathe;
+        bool byPoints = primitive.Shape == PrimitiveShape.Lathe;
         int segments = primitive.SegmentsFor(byPoints ? 2 * width * primitive.Points.Max(point => point.X) : width);
         int quarter = Math.Max(2, (primitive.SegmentsFor((width + size.Y) / 2) + 2) / 4);
         IEnumerable<Knot> profile = primitive.Shape switch
         {
-            Shape.Sphere => Arc(Vector2.Zero, new Vector2(radius, half), -90, 90, 2 * quarter),
-            Shape.Dome =>
+            PrimitiveShape.Sphere => Arc(Vector2.Zero, new Vector2(radius, half), -90, 90, 2 * quarter),
+            PrimitiveShape.Dome =>
             [
                 new Knot(new Vector2(0, -half), -Vector2.UnitY),
                 new Knot(new Vector2(0.96f * radius, -half), -Vector2.UnitY),
                 .. Arc(new Vector2(0, -0.94f * half), new Vector2(radius, 1.94f * half), 0, 90, quarter),
             ],
-            Shape.Capsule => Drum(primitive, radius, MathF.Min(radius, half)),
-            Shape.Cylinder => Drum(primitive, radius, Solids.EdgeRadius(primitive, MathF.Min(width, size.Y))),
-            Shape.Cone => Cone(primitive, radius),
-            Shape.Drop => Drop(radius, half, 2 * quarter + 1),
+            PrimitiveShape.Capsule => Drum(primitive, radius, MathF.Min(radius, half)),
+            PrimitiveShape.Cylinder => Drum(primitive, radius, Solids.EdgeRadius(primitive, MathF.Min(width, size.Y))),
+            PrimitiveShape.Cone => Cone(primitive, radius),
+            PrimitiveShape.Drop => Drop(radius, half, 2 * quarter + 1),
             _ => Through(Contours.Of(primitive, closed: false)),
         };
 
@@ -52,7 +52,7 @@ internal static class TurnedSolids
     {
         edge = MathF.Max(edge, 0.001f);
         float half = primitive.Size.Y / 2;
-        int steps = Math.Max(Solids.EdgeSteps(primitive, edge), primitive.Shape == Shape.Capsule ? 2 : 1);
+        int steps = Math.Max(Solids.EdgeSteps(primitive, edge), primitive.Shape == PrimitiveShape.Capsule ? 2 : 1);
         Knot[] lower = [.. Arc(new Vector2(radius - edge, edge - half), new Vector2(edge), -90, 0, steps)];
         Knot[] upper = [.. Arc(new Vector2(radius - edge, half - edge), new Vector2(edge), 0, 90, steps)];
         return

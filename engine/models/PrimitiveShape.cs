@@ -1,7 +1,7 @@
 namespace Kestrel.Engine;
 
 /// <summary>What a <see cref="Primitive"/> is: a solid, or paint on the solid before it. See content/models/README.md.</summary>
-public enum Shape
+public enum PrimitiveShape
 {
     Box,
     Sphere,
