@@ -54,6 +54,8 @@ public sealed class Runtime : IDisposable
 
     internal TweenPlayer Tweens { get; } = new();
 
+    internal PhysicsWorld Physics { get; } = new();
+
     internal Queue<Action> PendingLoads { get; } = [];
 
     internal double GameTime { get; private set; }
@@ -88,6 +90,7 @@ public sealed class Runtime : IDisposable
 
         Input.Step();
         CompleteOutsideWork();
+        Physics.Step();
         LifeCycle.RunStarts();
         LifeCycle.Updates.Run();
         Scheduler.Step();

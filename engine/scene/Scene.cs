@@ -17,6 +17,8 @@ public sealed class Scene
 
     internal double LoadedAt { get; }
 
+    internal bool IsUnloading { get; private set; }
+
     /// <summary>Replaces the active scene at the end of the step.</summary>
     public static void Load(string name) => Runtime.Current.Scenes.Request(name);
 
@@ -82,6 +84,7 @@ public sealed class Scene
     /// <summary>Destroys all that does not survive scene loads, also what is made while that goes on.</summary>
     internal void Unload()
     {
+        IsUnloading = true;
         while (roots.Find(root => !root.SurvivesSceneLoads) is { } root)
             root.DestroyNow();
     }
