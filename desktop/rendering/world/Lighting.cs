@@ -1,0 +1,13 @@
+namespace Kestrel.Desktop;
+
+/// <summary>The sun of one picture; see <see cref="Light"/>.</summary>
+internal readonly record struct Lighting(Vector3 Direction, Color Color, Color Shade, Color Rim)
+{
+    private static readonly Light Plain = new();
+
+    public static Lighting Of(Light light) => new(light.Transform.Forward, light.Color, light.Shade, light.Rim);
+
+    /// <summary>White light from over the viewer's left shoulder: for portraits, and for scenes without a sun.</summary>
+    public static Lighting Studio(in View view) =>
+        new(Vector3.Normalize(view.Right * 0.5f - view.Up * 0.6f + view.Forward * 0.65f), Plain.Color, Plain.Shade, Plain.Rim);
+}

@@ -1,0 +1,200 @@
+using Silk.NET.OpenGL;
+
+namespace Kestrel.Desktop;
+
+/// <summary>
+/// Draws the current runtime's meshes and particles: the world into the window, and stages and portraits into pictures for the
+/// canvas. It sets all the GL state that it needs, and leaves the window's framebuffer bound.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    private const int Supersampling = 2;
+
+    /// <summary>How far from a caster its shadow may fall.</summary>
+    private const float LongestShadow = 10;
+
+    /// <summary>How far from a system its particles may fly.</summary>
+    private const float EffectReach = 12;
+
+    private readonly List<Drawable> drawables = [];
+    private readonly List<Particle> particles = [];
+    private readonly DrawCount count = new();
+    private readonly GL gl;
+    private readonly MeshCache meshes;
+    private readonly ViewUniforms uniforms;
+    private readonly ShadowMap shadowMap;
+    private readonly MeshPass meshPass;
+    private readonly ParticlePass particlePass;
+    private readonly AntiAliasing antiAliasing;
+    private RenderTarget? supersampled;
+    private Scene? lastScene;
+
+    public WorldRenderer(GL gl)
+    {
+        this.gl = gl;
+        bool hasGpu = !IsSoftware(gl.GetStringS(StringName.Renderer));
+        ResetState();
+        meshes = new MeshCache(gl);
+        uniforms = new ViewUniforms(gl);
+        shadowMap = new ShadowMap(gl, hasGpu ? 2048 : 1024);
+        meshPass = new MeshPass(gl, count, widensShadows: hasGpu);
+        particlePass = new ParticlePass(gl, count);
+        antiAliasing = new AntiAliasing(gl, count, multisamples: hasGpu);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    /// <summary>Since the last <see cref="Draw"/> began.</summary>
+    public int DrawCalls => count.Calls;
+
+    /// <inheritdoc cref="DrawCalls"/>
+    public long Triangles => count.Triangles;
+
+    /// <summary>How many meshes are on the graphics card.</summary>
+    public int UploadedMeshes => meshes.Count;
+
+    /// <summary>Fills the window with what the main camera sees, or with black when there is none.</summary>
+    public void Draw(int pixelWidth, int pixelHeight)
+    {
+        count.Reset();
+        ResetState();
+        Gather(stage: null);
+        if (Camera.Main is { } camera && (drawables.Count > 0 || ParticleSystem.All.Count > 0))
+            DrawWorld(camera, new Int2(pixelWidth, pixelHeight));
+        else
+            ClearWindow(Camera.Main?.Background ?? Color.Black);
+
+        gl.Viewport(0, 0, (uint)pixelWidth, (uint)pixelHeight);
+        meshes.EndFrame(sceneChanged: lastScene != Scene.Active);
+        lastScene = Scene.Active;
+    }
+
+    /// <summary>A blank picture for <see cref="DrawStage"/> or <see cref="DrawPortrait"/>; the caller disposes of it.</summary>
+    public RenderTarget NewPicture(Int2 size)
+    {
+        ResetState();
+        var picture = new RenderTarget(gl, size, hasDepth: false);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        return picture;
+    }
+
+    /// <summary>Draws what a stage view shows, on a clear background.</summary>
+    public void DrawStage(StageView stageView, RenderTarget picture)
+    {
+        ResetState();
+        var view = View.Of(stageView.Camera, picture.Size);
+        Gather(stageView.Stage);
+        GatherParticles(stageView.Stage, view);
+        DrawInStudio(view, picture);
+    }
+
+    /// <summary>Draws a model, turned by some angles and framed to fill a square picture, on a clear background.</summary>
+    public void DrawPortrait(Mesh model, Vector3 angles, RenderTarget picture)
+    {
+        ResetState();
+        var portrait = Portrait.Of(model, angles);
+        drawables.Clear();
+        particles.Clear();
+        drawables.Add(new Drawable(meshes, model, portrait.Material, portrait.ToWorld, Color.White));
+        DrawInStudio(portrait.View, picture);
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        uniforms.Dispose();
+        shadowMap.Dispose();
+        meshPass.Dispose();
+        particlePass.Dispose();
+        antiAliasing.Dispose();
+        supersampled?.Dispose();
+    }
+
+    private static bool IsSoftware(string renderer) =>
+        Array.Exists(["llvmpipe", "softpipe", "Software", "Basic Render"], name => renderer.Contains(name, StringComparison.Ordinal));
+
+    private static Stage? StageOf(Component component) => component.SceneObject.FindInParents<Stage>();
+
+    private void Gather(Stage? stage)
+    {
+        drawables.Clear();
+        IReadOnlyList<MeshRenderer> all = MeshRenderer.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            MeshRenderer shown = all[i];
+            if (shown.Mesh is { Indices.Length: > 0 } mesh && StageOf(shown) == stage)
+                drawables.Add(new Drawable(meshes, mesh, shown.Material, shown.Transform.LocalToWorld, shown.Color, shown));
+        }
+    }
+
+    private void GatherParticles(Stage? stage, in View view)
+    {
+        particles.Clear();
+        if (stage is null)
+            ParticleSystem.CollectWakes(particles);
+
+        var frustum = new Frustum(view);
+        IReadOnlyList<ParticleSystem> all = ParticleSystem.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (frustum.Touches(new Bounds(all[i].Transform.Position, new Vector3(EffectReach))) && StageOf(all[i]) == stage)
+                all[i].Collect(particles);
+        }
+    }
+
+    private void DrawWorld(Camera camera, Int2 size)
+    {
+        var view = View.Of(camera, size);
+        Lighting sun = Light.Main is { } light ? Lighting.Of(light) : Lighting.Studio(view);
+        GatherParticles(stage: null, view);
+        uniforms.Set(view, sun, ShadowFrame.Fit(view, sun.Direction, shadowMap.Resolution));
+
+        shadowMap.Begin();
+        meshPass.DrawShadows(drawables, new Frustum(view, sweep: sun.Direction * LongestShadow));
+        shadowMap.End();
+
+        RenderTarget target = antiAliasing.TargetFor(size);
+        DrawGathered(view, target, camera.Background);
+        antiAliasing.Present(target);
+    }
+
+    private void DrawInStudio(in View view, RenderTarget picture)
+    {
+        var size = new Int2(picture.Size.X * Supersampling, picture.Size.Y * Supersampling);
+        RenderTarget large = RenderTarget.Fit(gl, ref supersampled, size, hasDepth: true);
+        uniforms.Set(view, Lighting.Studio(view), shadows: default);
+        DrawGathered(view, large, Color.Clear);
+        large.CopyTo(picture);
+    }
+
+    private void DrawGathered(in View view, RenderTarget target, Color background)
+    {
+        target.Begin(background);
+        shadowMap.BindTexture();
+        meshPass.Draw(drawables, view);
+        particlePass.Draw(particles, view);
+    }
+
+    private void ClearWindow(Color background)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.ClearColor(background.R, background.G, background.B, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    /// <summary>The canvas painter shares the context, and leaves it in any state.</summary>
+    private void ResetState()
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Enable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.Multisample);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.CullFace(TriangleFace.Back);
+        gl.ColorMask(true, true, true, true);
+        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindSampler(0, 0);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+    }
+}

@@ -1,0 +1,26 @@
+using Silk.NET.OpenGL;
+
+namespace Kestrel.Desktop;
+
+/// <summary>The block of "view.glsl": what all shaders know about the picture that is being drawn.</summary>
+internal sealed class ViewUniforms(GL gl) : IDisposable
+{
+    private readonly uint buffer = gl.GenBuffer();
+
+    public void Set(in View view, in Lighting sun, in ShadowFrame shadows)
+    {
+        Matrix4x4 toClip = view.WorldToClip;
+        Matrix4x4 toShadow = shadows.WorldToMap;
+        ReadOnlySpan<Vector4> block =
+        [
+            toClip.X, toClip.Y, toClip.Z, toClip.W,
+            toShadow.X, toShadow.Y, toShadow.Z, toShadow.W,
+            new(view.Position, 0), new(view.Right, 0), new(view.Up, 0), new(view.Forward, 0),
+            new(-sun.Direction, shadows.TexelSize), sun.Color.ToVector(), sun.Shade.ToVector(), sun.Rim.ToVector(),
+        ];
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, buffer);
+        gl.BufferData(BufferTargetARB.UniformBuffer, block, BufferUsageARB.StreamDraw);
+    }
+
+    public void Dispose() => gl.DeleteBuffer(buffer);
+}

@@ -1,0 +1,65 @@
+namespace Kestrel.Desktop;
+
+/// <summary>Sorts the meshes of a pass into as few draw calls as it can: copies of one rigid mesh become one.</summary>
+internal sealed class Batches
+{
+    private readonly Dictionary<(MeshBuffers, Finish, float Outline, bool Mirrored), Batch> open = [];
+    private readonly Stack<Batch> spare = [];
+
+    public List<Batch> All { get; } = [];
+
+    public void Add(in Drawable drawable, Finish finish, float depth)
+    {
+        var key = (drawable.Buffers, finish, drawable.Material.Outline, drawable.IsMirrored);
+        bool standsAlone = drawable.Skeleton is not null || drawable.Buffers.SurfacePatchCount > 1 || finish == Finish.Backdrop;
+        if (standsAlone || !open.TryGetValue(key, out Batch? batch))
+        {
+            batch = spare.TryPop(out Batch? used) ? used : new Batch();
+            (batch.First, batch.Finish, batch.Depth) = (drawable, finish, depth);
+            All.Add(batch);
+            if (!standsAlone)
+                open[key] = batch;
+        }
+
+        batch.Copies.Add(Placement.Of(drawable.ToWorld, drawable.Tint, drawable.Flash));
+    }
+
+    /// <summary>Opaque meshes go from near to far, see-through ones from far to near.</summary>
+    public void Sort() => All.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+
+    public void Clear()
+    {
+        foreach (Batch batch in All)
+        {
+            batch.Copies.Clear();
+            batch.First = default;
+            spare.Push(batch);
+        }
+
+        All.Clear();
+        open.Clear();
+    }
+}
+
+/// <summary>One draw call: copies of a mesh that differ only in their placements.</summary>
+internal sealed class Batch
+{
+    public Drawable First { get; set; }
+
+    public Finish Finish { get; set; }
+
+    public float Depth { get; set; }
+
+    public List<Placement> Copies { get; } = [];
+
+    public bool IsSkinned => First.Skeleton is not null;
+
+    public (int, bool, float) Order => Finish switch
+    {
+        Finish.Translucent => ((int)Finish, false, -Depth),
+
+        // The ground casts no shadow and lies beneath everything, wherever its middle is.
+        Finish.Matte => ((int)Finish, !First.CastsShadow, Depth),
+        _ => ((int)Finish, IsSkinned, Depth),
+    };
+}

@@ -1,0 +1,166 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Kestrel.Desktop;
+
+/// <summary>Draws meshes into the current target: in colour, or into the shadow map.</summary>
+internal sealed unsafe class MeshPass : IDisposable
+{
+    /// <summary>As in "mesh.glsl". The first carries the vertices that have no bone.</summary>
+    private const int BoneSlots = 32;
+    private const uint FirstPlacementAttribute = 4;
+
+    private readonly Dictionary<(Finish, bool Skinned), ShaderProgram> programs = [];
+    private readonly Batches batches = new();
+    private readonly List<Placement> placements = [];
+    private readonly List<uint> runLengths = [];
+    private readonly List<nint> runStarts = [];
+    private readonly GL gl;
+    private readonly uint placementBuffer;
+    private readonly DrawCount count;
+
+    public MeshPass(GL gl, DrawCount count, bool widensShadows)
+    {
+        (this.gl, this.count) = (gl, count);
+        placementBuffer = gl.GenBuffer();
+        foreach (Finish finish in Enum.GetValues<Finish>())
+        {
+            string[] switches = [finish.ToString().ToUpperInvariant(), widensShadows ? "WIDE_SHADOW_FILTER" : "ONE_SHADOW_TAP"];
+            programs[(finish, false)] = new ShaderProgram(gl, "mesh", switches);
+            if (finish is Finish.Glossy or Finish.Matte or Finish.Shadow)
+                programs[(finish, true)] = new ShaderProgram(gl, "mesh", [.. switches, "SKINNED"]);
+        }
+    }
+
+    public void DrawShadows(List<Drawable> drawables, in Frustum reach)
+    {
+        foreach (ref readonly Drawable drawable in CollectionsMarshal.AsSpan(drawables))
+        {
+            if (drawable.CastsShadow && reach.Touches(drawable.Bounds))
+                batches.Add(drawable, Finish.Shadow, 0);
+        }
+
+        Flush(reach);
+    }
+
+    public void Draw(List<Drawable> drawables, in View view)
+    {
+        var frustum = new Frustum(view);
+        foreach (ref readonly Drawable drawable in CollectionsMarshal.AsSpan(drawables))
+        {
+            if (frustum.Touches(drawable.Bounds))
+                batches.Add(drawable, drawable.Finish, view.DepthOf(drawable.Bounds.Centre));
+        }
+
+        Flush(frustum);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteBuffer(placementBuffer);
+        foreach (ShaderProgram program in programs.Values)
+            program.Dispose();
+    }
+
+    private void Flush(in Frustum frustum)
+    {
+        batches.Sort();
+        placements.Clear();
+        foreach (Batch batch in batches.All)
+            placements.AddRange(batch.Copies);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, placementBuffer);
+        gl.BufferData<Placement>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(placements), BufferUsageARB.StreamDraw);
+
+        int offset = 0;
+        foreach (Batch batch in batches.All)
+        {
+            batch.First.Buffers.Bind();
+            for (int vector = 0; vector < Placement.Vectors; vector++)
+                gl.FeedFloats(FirstPlacementAttribute + (uint)vector, 4, Placement.Size, offset + vector * 16, perInstance: true);
+            offset += batch.Copies.Count * Placement.Size;
+            SetState(batch.First, batch.Finish);
+            Submit(batch, frustum);
+        }
+
+        batches.Clear();
+    }
+
+    private void SetState(in Drawable drawable, Finish finish)
+    {
+        bool blends = finish is Finish.Translucent or Finish.Additive;
+        gl.Switch(EnableCap.Blend, blends);
+        gl.Switch(EnableCap.CullFace, !blends);
+        gl.DepthMask(!blends);
+        gl.FrontFace(drawable.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+
+        ShaderProgram program = programs[(finish, drawable.Skeleton is not null)];
+        program.Use();
+        gl.Uniform1(program["outline"], drawable.Material.Outline);
+        if (drawable.Skeleton is { } skeleton)
+            SetBones(program, drawable, skeleton);
+        if (finish == Finish.Backdrop)
+        {
+            (Color topLeft, Color topRight, Color bottomLeft, Color bottomRight) = drawable.Material.Corners;
+            ReadOnlySpan<Color> corners = [topLeft, topRight, bottomLeft, bottomRight];
+            gl.Uniform4(program["corners"], MemoryMarshal.Cast<Color, float>(corners));
+            gl.Uniform4(program["tiling"], drawable.Material.Vectors.GetValueOrDefault("_SecondTextureUV"));
+        }
+    }
+
+    private void SetBones(ShaderProgram program, in Drawable drawable, Skeleton skeleton)
+    {
+        int slots = Math.Min(drawable.Mesh.Bones.Count + 1, BoneSlots);
+        Span<Vector4> rows = stackalloc Vector4[slots * 3];
+        for (int slot = 0; slot < slots; slot++)
+        {
+            var bone = Placement.Of(slot == 0 ? drawable.ToWorld : skeleton.ModelToWorld(drawable.Mesh.Bones[slot - 1]));
+            (rows[slot * 3], rows[slot * 3 + 1], rows[slot * 3 + 2]) = (bone.RowX, bone.RowY, bone.RowZ);
+        }
+
+        gl.Uniform4(program["bones"], MemoryMarshal.Cast<Vector4, float>(rows));
+    }
+
+    private void Submit(Batch batch, in Frustum frustum)
+    {
+        FindRuns(batch.First, batch.Finish, frustum);
+        if (runLengths.Count == 0)
+            return;
+
+        fixed (uint* lengths = CollectionsMarshal.AsSpan(runLengths))
+        fixed (nint* starts = CollectionsMarshal.AsSpan(runStarts))
+        {
+            const DrawElementsType Indices = DrawElementsType.UnsignedInt;
+            if (runLengths.Count == 1)
+                gl.DrawElementsInstanced(PrimitiveType.Triangles, *lengths, Indices, (void*)*starts, (uint)batch.Copies.Count);
+            else
+                gl.MultiDrawElements(PrimitiveType.Triangles, lengths, Indices, (void**)starts, (uint)runLengths.Count);
+        }
+
+        long indices = 0;
+        foreach (uint length in runLengths)
+            indices += length;
+        count.Add(indices / 3 * batch.Copies.Count);
+    }
+
+    /// <summary>Lists the stretches of the index buffer that are seen, joining those that touch.</summary>
+    private void FindRuns(in Drawable drawable, Finish finish, in Frustum frustum)
+    {
+        MeshBuffers buffers = drawable.Buffers;
+        runLengths.Clear();
+        runStarts.Clear();
+        int end = -1;
+        foreach (Patch patch in buffers.Patches.AsSpan(0, finish == Finish.Shadow ? buffers.SurfacePatchCount : buffers.Patches.Length))
+        {
+            if (buffers.SurfacePatchCount > 1 && !frustum.Touches(patch.Bounds.Transformed(drawable.ToWorld)))
+                continue;
+            if (patch.First != end)
+            {
+                runStarts.Add(patch.First * sizeof(int));
+                runLengths.Add(0);
+            }
+
+            runLengths[^1] += (uint)patch.Count;
+            end = patch.First + patch.Count;
+        }
+    }
+}

@@ -1,0 +1,128 @@
+// Every mesh, in one variant for each Finish. A software renderer pays for each line of the fragment stage on every pixel,
+// so whatever can be worked out per vertex is.
+
+#if defined(GLOSSY) || defined(MATTE)
+#define TOON
+PASSED vec3 inSun;
+PASSED vec3 inShade;
+PASSED vec4 shadowAndFacing;
+#elif !defined(SHADOW)
+PASSED vec4 paint;
+#endif
+
+#ifdef GLOSSY
+PASSED vec4 normalAndGloss;
+#endif
+
+#ifdef BACKDROP
+PASSED vec2 tile;
+#endif
+
+#ifdef VERTEX
+layout(location = 0) in vec3 position;
+layout(location = 1) in vec3 normal;
+layout(location = 2) in vec4 color;
+layout(location = 3) in vec4 traits; // bone, glow, is ink
+layout(location = 4) in mat3x4 placement;
+layout(location = 7) in vec4 tint;
+layout(location = 8) in vec4 flash;
+
+uniform float outline;
+uniform vec4 corners[4];
+uniform vec4 tiling;
+
+#ifdef SKINNED
+uniform vec4 bones[32 * 3];
+#endif
+
+void main() {
+#ifdef SKINNED
+    int bone = int(traits.x * 255.0 + 0.5) * 3;
+    mat3x4 toWorld = mat3x4(bones[bone], bones[bone + 1], bones[bone + 2]);
+#else
+    mat3x4 toWorld = placement;
+#endif
+    vec3 world = vec4(position, 1.0) * toWorld;
+
+#ifdef SHADOW
+    gl_Position = vec4((worldToShadow * vec4(world, 1.0)).xyz * 2.0 - 1.0, 1.0);
+#else
+    vec3 outwards = vec4(normal, 0.0) * toWorld;
+    outwards *= inversesqrt(max(dot(outwards, outwards), 1e-12));
+    float isInk = traits.z;
+    world += outwards * (isInk * outline * length(normal));
+    gl_Position = worldToClip * vec4(world, 1.0);
+    vec4 albedo = color * tint;
+#endif
+
+#ifdef TOON
+    // Glow, flash and ink each replace the light with a colour of their own.
+    float facing = dot(outwards, toSun);
+    vec4 own = mix(vec4(albedo.rgb, 1.0) * traits.y, vec4(flash.rgb, 1.0), flash.a);
+    own = mix(own, vec4(ink, 1.0), isInk);
+    vec3 lit = albedo.rgb * (1.0 - own.a);
+    inSun = own.rgb + lit * sunColor * (0.87 + 0.17 * facing);
+    inShade = own.rgb + lit * shadeColor * (1.0 + 0.08 * facing + 0.05 * dot(outwards, viewUp));
+
+    // The look-up is moved off the surface, which would otherwise shadow itself in stripes.
+    vec3 lifted = world + (outwards * 1.4 + toSun * 1.2) * shadowTexel;
+#ifdef GLOSSY
+    lifted += toSun * 0.12;
+    normalAndGloss = vec4(outwards, 1.0 - own.a);
+#endif
+    shadowAndFacing = vec4((worldToShadow * vec4(lifted, 1.0)).xyz, facing);
+#elif defined(BACKDROP)
+    paint = mat4(corners[0], corners[1], corners[2], corners[3]) * color * tint;
+    tile = vec2(color.g + color.a, color.r + color.g) * tiling.xy * 3.0 + tiling.zw;
+#elif !defined(SHADOW)
+    paint = vec4(mix(mix(albedo.rgb, flash.rgb, flash.a), ink, isInk), albedo.a);
+#endif
+}
+#endif
+
+#ifdef FRAGMENT
+#ifndef SHADOW
+out vec4 pixel;
+#endif
+
+#ifdef TOON
+uniform sampler2DShadow shadowMap;
+
+float sunlight(vec3 at) {
+#ifdef WIDE_SHADOW_FILTER
+    vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
+    vec3 across = vec3(texel * vec2(1.0, 0.4), 0.0);
+    vec3 along = vec3(texel * vec2(-0.4, 1.0), 0.0);
+    return 0.25 * (texture(shadowMap, at + across) + texture(shadowMap, at - across)
+        + texture(shadowMap, at + along) + texture(shadowMap, at - along));
+#else
+    return texture(shadowMap, at);
+#endif
+}
+#endif
+
+void main() {
+#if defined(MATTE)
+    float light = clamp(shadowAndFacing.w * 10.0 - 1.0, 0.0, 1.0) * sunlight(shadowAndFacing.xyz);
+    pixel = vec4(mix(inShade, inSun, light), 1.0);
+#elif defined(GLOSSY)
+    vec3 outwards = normalize(normalAndGloss.xyz);
+    float light = smoothstep(0.12, 0.24, dot(outwards, toSun)) * sunlight(shadowAndFacing.xyz);
+    vec3 base = mix(inShade, inSun, light);
+
+    float grazing = 1.0 + dot(outwards, viewForward);
+    float rim = smoothstep(0.55, 0.8, grazing) * clamp(0.45 + 0.7 * dot(outwards, viewUp), 0.0, 1.0);
+    float mirror = dot(outwards, normalize(toSun - viewForward));
+    float highlight = (smoothstep(0.982, 0.99, mirror) * 0.42 + smoothstep(0.8, 1.0, mirror) * 0.1) * light;
+    vec3 shine = (rimColor * rim * 0.42 + sunColor * highlight) * normalAndGloss.w;
+    pixel = vec4(base + shine * (1.1 - base), 1.0);
+#elif defined(BACKDROP)
+    vec2 fromMiddle = abs(fract(tile) - 0.5);
+    pixel = vec4(paint.rgb + 0.025 * smoothstep(0.49, 0.51, fromMiddle.x + fromMiddle.y), 1.0);
+#elif defined(ADDITIVE)
+    pixel = vec4(paint.rgb * paint.a, 0.0);
+#elif !defined(SHADOW)
+    pixel = vec4(paint.rgb * paint.a, paint.a);
+#endif
+}
+#endif
