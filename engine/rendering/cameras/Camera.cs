@@ -28,6 +28,10 @@ public sealed class Camera : Component
 
     private float HalfHeightAtUnitDepth => MathF.Tan(FieldOfView * Maths.ToRadians / 2);
 
+    /// <summary>Like <see cref="Main"/>, for creation hooks, which may run before the camera's own.</summary>
+    public static Camera? FindMain() =>
+        Main ?? Scene.Active.FindAll<Camera>().Find(camera => camera.IsMain && camera.IsActiveAndEnabled);
+
     /// <summary>The screen point of a world point; z is its depth before the camera.</summary>
     public Vector3 WorldToScreen(Vector3 world)
     {

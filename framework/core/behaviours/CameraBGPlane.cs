@@ -1,0 +1,53 @@
+namespace HXPlugin;
+
+/// <summary>Hangs a backdrop that fills the view just short of the far clip of the camera on its object.</summary>
+public sealed class CameraBGPlane : Component
+{
+    /// <summary>The plane gets a copy. Each corner's vertex colour lights one channel, by which it can tell the corners apart.</summary>
+    public required Material BGPlaneMat { get; init; }
+
+    /// <summary>Size the plane by the camera's orthographic size instead of its field of view.</summary>
+    public bool bOrtho { get; init; }
+
+    /// <summary>Above 0, a further uniform scale.</summary>
+    public float Scale { get; init; }
+
+    protected override void OnCreate()
+    {
+        if (SceneObject.Find<Camera>() is not { } camera)
+        {
+            Log.Error("[ERROR] CameraGradientBackground must be attached to the Camera!");
+            return;
+        }
+
+        Material material = BGPlaneMat.Copy();
+        material.Vectors["_SecondTextureUV"] = new Vector4(camera.Aspect * 2.8f, 2, 0, 0);
+        this.Holding(
+            Compose.Node("Gradient Plane", new MeshRenderer { Mesh = Quad(HalfSize(camera)), Material = material, CastsShadow = false })
+                .Placed(0, 0, camera.FarClip - 2)
+                .Scaled(Scale > 0 ? Scale : 1));
+    }
+
+    private static Mesh Quad(Vector2 half)
+    {
+        Vertex Corner(float u, float v, Color channel) =>
+            new(new Vector3((2 * u - 1) * half.X, (2 * v - 1) * half.Y, 1), -Vector3.UnitZ, channel, new Vector2(u, v));
+
+        Vertex[] corners =
+        [
+            Corner(0, 1, new Color(1, 0, 0, 0)),
+            Corner(1, 1, new Color(0, 1, 0, 0)),
+            Corner(0, 0, new Color(0, 0, 1, 0)),
+            Corner(1, 0, new Color(0, 0, 0, 1)),
+        ];
+        return new Mesh("Gradient Plane", corners, [0, 1, 2, 1, 3, 2]);
+    }
+
+    private Vector2 HalfSize(Camera camera)
+    {
+        if (bOrtho)
+            return new Vector2(camera.OrthographicSize, camera.OrthographicSize / camera.Aspect);
+        float height = (camera.FarClip - 1) * MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2);
+        return new Vector2(height * camera.Aspect, height);
+    }
+}

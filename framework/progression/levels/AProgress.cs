@@ -1,0 +1,125 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace HXPlugin;
+
+/// <summary>
+/// An amount that accumulates through a table of levels. Its owner sets <see cref="Config"/>, calls <see cref="Init"/>, and
+/// decides when it is saved.
+/// </summary>
+public class AProgress
+{
+    private string? KeyProgress;
+    private string? KeyLevel;
+    private string? KeyClaimedRewardIndex;
+
+    /// <param name="Reward">What the levels just reached pay, or null when the level did not rise.</param>
+    public delegate void OnProgressChange(Item CurrentInterval, int CurrentAmount, int CurrentLevel, int DeltaLevel, List<Item>? Reward);
+
+    public event OnProgressChange? EventOnProgressChange;
+
+    public ProgressConfigSO Config { get; set; } = new();
+
+    /// <summary>Its two numbers are the thresholds of the current level and of the next.</summary>
+    public Item CurrentInterval { get; private set; } = new();
+
+    public int CurrentAmount { get; set; }
+
+    /// <summary>-1 below the first threshold. Reported progress never lowers it.</summary>
+    public int CurrentLevel { get; private set; }
+
+    /// <summary>The rewards of all levels up to this one count as claimed.</summary>
+    public int ClaimedReward { get; private set; }
+
+    public void Init(int Amount)
+    {
+        CurrentAmount = Amount;
+        CurrentInterval = new Item(Config.ProgressItem);
+        CurrentLevel = Config.GetLevel(Amount, out CurrentInterval.Amount, out CurrentInterval.MaxAmount);
+        if (Config.Key.NotNulAndEmpty())
+            (KeyProgress, KeyLevel, KeyClaimedRewardIndex) = (Config.Key + "_Progress", Config.Key + "_Level", Config.Key + "_RwdIndex");
+    }
+
+    /// <summary>Returns by how many levels the new amount lies above the level held so far.</summary>
+    public int ReportProgress(int DeltaProgress)
+    {
+        CurrentAmount = Amounts.Sum(CurrentAmount, DeltaProgress);
+        int level = Config.GetLevel(CurrentAmount, out int required, out int nextRequired);
+        int deltaLevel = Amounts.Difference(level, CurrentLevel);
+        List<Item>? rewards = null;
+        if (deltaLevel > 0)
+        {
+            (CurrentInterval.Amount, CurrentInterval.MaxAmount) = (required, nextRequired);
+            rewards = RewardsBetween(CurrentLevel, level);
+            CurrentLevel = level;
+        }
+
+        EventOnProgressChange?.Invoke(CurrentInterval, CurrentAmount, CurrentLevel, deltaLevel, rewards);
+        return deltaLevel;
+    }
+
+    public void ClaimReward(int RewardIndex) => ClaimedReward = Math.Max(ClaimedReward, RewardIndex);
+
+    public Item? GetReward(int Level) => Config.GetReward(Level);
+
+    /// <summary>Null when every level reached has been claimed.</summary>
+    public List<Item>? GetUnclaimedRewards() => ClaimedReward < CurrentLevel ? RewardsBetween(ClaimedReward, CurrentLevel) : null;
+
+    /// <summary>Moves to a level and leaves the amount as it is.</summary>
+    public void SetLevel(int NewLevel)
+    {
+        if (!MoveToLevel(NewLevel))
+            Log.Error("Something went wrong here!");
+    }
+
+    public void Save()
+    {
+        if (!CheckKeys())
+            return;
+        Persistence.SaveEncrypted(KeyProgress, CurrentAmount);
+        Persistence.SaveEncrypted(KeyLevel, CurrentLevel);
+        Persistence.SaveEncrypted(KeyClaimedRewardIndex, ClaimedReward);
+    }
+
+    public void Load()
+    {
+        if (!CheckKeys())
+            return;
+
+        CurrentAmount = Persistence.GetEncrypted(KeyProgress, 0);
+        ClaimedReward = Persistence.GetEncrypted(KeyClaimedRewardIndex, -1);
+        if (!MoveToLevel(Persistence.GetEncrypted(KeyLevel, 0)))
+        {
+            Log.Error("Unable to initialize AProgress from save data!  "
+                + $"Amount: {CurrentAmount}  Level: {CurrentLevel}  ClaimedReward: {ClaimedReward}");
+        }
+    }
+
+    /// <summary>False when the level has no interval; the old one then stays.</summary>
+    private bool MoveToLevel(int level)
+    {
+        CurrentLevel = level;
+        if (Config.GetExpValesForLevel(level) is not { } bounds)
+            return false;
+        (CurrentInterval.Amount, CurrentInterval.MaxAmount) = bounds;
+        return true;
+    }
+
+    private List<Item> RewardsBetween(int after, int upTo) =>
+        [.. Config.Levels.Where((_, index) => index > after && index <= upTo).Select(level => level.Reward).OfType<Item>()];
+
+    [MemberNotNullWhen(true, nameof(KeyProgress), nameof(KeyLevel), nameof(KeyClaimedRewardIndex))]
+    private bool CheckKeys()
+    {
+        if (KeyProgress is not null && KeyLevel is not null && KeyClaimedRewardIndex is not null)
+            return true;
+        Log.Error("Empty save keys! Check progress config!");
+        return false;
+    }
+
+    /// <summary>One row of the table: the amount at which it is reached, and what it pays.</summary>
+    public sealed class Level
+    {
+        public int Required;
+        public Item? Reward;
+    }
+}
