@@ -3,11 +3,36 @@ using Silk.NET.OpenGL;
 namespace Kestrel.Desktop;
 
 /// <summary>Draws the current runtime into the window: the world, and the canvases over it. It only reads the scene.</summary>
-public sealed class FrameRenderer(GL gl) : IDisposable
+public sealed class FrameRenderer : IDisposable
 {
-    public WorldRenderer World { get; } = new(gl);
+    private readonly ModelPictures models;
+    private readonly CanvasPainter canvases;
 
-    public void Draw(Int2 pixelSize) => World.Draw(pixelSize.X, pixelSize.Y);
+    public FrameRenderer(GL gl, CanvasArt art)
+    {
+        World = new WorldRenderer(gl);
+        models = new ModelPictures(World);
+        canvases = new CanvasPainter(gl, art, models);
+    }
 
-    public void Dispose() => World.Dispose();
+    public WorldRenderer World { get; }
+
+    /// <summary>Of the last frame.</summary>
+    public int CanvasDrawCalls => canvases.DrawCalls;
+
+    public void Draw(Int2 pixelSize)
+    {
+        canvases.Collect(pixelSize);
+        if (!canvases.HidesWorld)
+            World.Draw(pixelSize.X, pixelSize.Y);
+        canvases.Draw(pixelSize);
+        models.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        canvases.Dispose();
+        models.Dispose();
+        World.Dispose();
+    }
 }

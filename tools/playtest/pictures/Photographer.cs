@@ -13,7 +13,7 @@ public sealed class Photographer : IDisposable
     {
         size = new Int2(width, height);
         window = GameWindow.OpenHidden(size);
-        Renderer = new FrameRenderer(window.Gl);
+        Renderer = new FrameRenderer(window.Gl, CanvasArt.AtOnce(ContentFiles.Shipped));
     }
 
     public FrameRenderer Renderer { get; }
