@@ -3,15 +3,13 @@ namespace Kestrel.Engine;
 /// <summary>Curves and flat polygons, as the shapes of a model need them.</summary>
 internal static class Contours
 {
-    private const int StepsPerSpan = 3;
-
     /// <summary>The unit vector at a fraction of a full turn, counter-clockwise from +x.</summary>
     public static Vector2 Around(float turns) => new(float.CosPi(2 * turns), float.SinPi(2 * turns));
 
     public static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     /// <summary>A Catmull-Rom curve through the points.</summary>
-    public static Vector3[] Curve(Vector3[] points, bool closed)
+    public static Vector3[] Curve(Vector3[] points, bool closed, int stepsPerSpan)
     {
         int count = points.Length;
         Vector3 At(int index) =>
@@ -20,11 +18,11 @@ internal static class Contours
             : index >= count ? 2 * points[^1] - points[^2]
             : points[index];
 
-        var curve = new Vector3[closed ? count * StepsPerSpan : (count - 1) * StepsPerSpan + 1];
+        var curve = new Vector3[closed ? count * stepsPerSpan : (count - 1) * stepsPerSpan + 1];
         for (int step = 0; step < curve.Length; step++)
         {
-            int span = step / StepsPerSpan;
-            float t = step % StepsPerSpan / (float)StepsPerSpan;
+            int span = step / stepsPerSpan;
+            float t = step % stepsPerSpan / (float)stepsPerSpan;
             Vector3 a = At(span - 1), b = At(span), c = At(span + 1), d = At(span + 2);
             curve[step] = b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
         }
@@ -34,7 +32,7 @@ internal static class Contours
 
     /// <summary>A primitive's points, with a curve through them when it is smooth.</summary>
     public static Vector2[] Of(Primitive primitive, bool closed) => primitive.Smooth
-        ? [.. Curve([.. primitive.Points.Select(point => new Vector3(point, 0))], closed).Select(point => point.AsVector2())]
+        ? [.. Curve([.. primitive.Points.Select(point => point.WithZ(0))], closed, primitive.StepsPerSpan).Select(Maths.XY)]
         : primitive.Points;
 
     /// <summary>A primitive's points as a counter-clockwise polygon of its size.</summary>

@@ -39,4 +39,9 @@ public sealed class Mesh
     public Vector3 Min { get; }
 
     public Vector3 Max { get; }
+
+    /// <summary>The same thing in more triangles, for when it fills much of a picture; itself when there is no such mesh.</summary>
+    public Mesh CloseUp => Finer?.Value ?? this;
+
+    internal Lazy<Mesh>? Finer { get; init; }
 }

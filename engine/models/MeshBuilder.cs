@@ -8,7 +8,9 @@ public sealed class MeshBuilder
     private readonly List<Vertex> vertices = [];
     private readonly List<int> indices = [];
     private readonly List<string> bones = [];
-    private Painter? painter;
+
+    /// <summary>For the last solid and its twin.</summary>
+    private readonly List<(Painter Painter, int Bone)> painters = [];
 
     public int VertexCount => vertices.Count;
 
@@ -26,19 +28,10 @@ public sealed class MeshBuilder
         Matrix4x4[] placements = primitive.Mirror
             ? [primitive.Placement * outer, primitive.Placement * Reflection * outer]
             : [primitive.Placement * outer];
-        int firstIndex = indices.Count;
-        foreach (Matrix4x4 placement in placements)
-        {
-            Surface surface = primitive.IsPaint
-                ? (painter ?? throw new ArgumentException("paint needs a solid before it")).Paint(primitive, placement)
-                : Solids.Build(primitive);
-            var look = new Vertex(default, default, color, default, BoneIndex(primitive.Bone, placement), primitive.Glow,
-                primitive.IsPaint ? 0 : primitive.Outline);
-            Append(surface.Dress(look, fade ?? color), surface.Indices, placement);
-        }
-
-        if (!primitive.IsPaint)
-            painter = new Painter(vertices, indices, firstIndex..indices.Count);
+        if (primitive.IsPaint)
+            AddPaint(primitive, placements, color, fade ?? color);
+        else
+            AddSolid(primitive, placements, color, fade ?? color);
         return this;
     }
 
@@ -65,7 +58,40 @@ public sealed class MeshBuilder
         return this;
     }
 
-    public Mesh Build(string name) => new(name, [.. vertices], [.. indices], [.. bones]);
+    public Mesh Build(string name) => Build(name, finer: null);
+
+    internal Mesh Build(string name, Lazy<Mesh>? finer) => new(name, [.. vertices], [.. indices], [.. bones]) { Finer = finer };
+
+    private void AddSolid(Primitive solid, Matrix4x4[] placements, Color color, Color fade)
+    {
+        Surface surface = Solids.Build(solid);
+        painters.Clear();
+        foreach (Matrix4x4 placement in placements)
+        {
+            int firstIndex = indices.Count, bone = BoneIndex(solid.Bone, placement);
+            var look = new Vertex(default, default, color, Bone: bone, Glow: solid.Glow, Outline: solid.Outline);
+            Append(surface.Dress(look, fade), surface.Indices, placement);
+            painters.Add((new Painter(vertices, indices, firstIndex..indices.Count), bone));
+        }
+    }
+
+    private void AddPaint(Primitive paint, Matrix4x4[] placements, Color color, Color fade)
+    {
+        int indicesBefore = indices.Count;
+        foreach (Matrix4x4 placement in placements)
+        {
+            foreach ((Painter painter, int solidBone) in painters)
+            {
+                Surface coat = painter.Paint(paint, placement);
+                int bone = paint.Bone is null ? solidBone : BoneIndex(paint.Bone, placement);
+                var look = new Vertex(default, default, color, Bone: bone, Glow: paint.Glow, Outline: 0);
+                Append(coat.Dress(look, fade), coat.Indices, placement);
+            }
+        }
+
+        if (indices.Count == indicesBefore)
+            throw new ArgumentException("the paint meets no solid just before it");
+    }
 
     private void Append(IEnumerable<Vertex> corners, IReadOnlyList<int> triangles, Matrix4x4 placement)
     {

@@ -6,18 +6,22 @@ public static class Models
     private const string Folder = "models/";
     private const string Extension = ".json";
     private const int DeepestUse = 8;
+    private const float CloseUpDetail = 2.2f;
 
     /// <summary>The mesh of a model such as "guns/Bazooka", built once and shared.</summary>
     public static Mesh Load(ContentFiles files, string name) => files.Derive(Folder + name, () =>
-    {
-        var builder = new MeshBuilder();
-        Add(builder, files, name, new Setting(Matrix4x4.Identity, [], Bone: null, Detail: 1, Depth: 0));
-        return builder.Build(name);
-    });
+        Gather(files, name, detail: 1).Build(name, new Lazy<Mesh>(() => Gather(files, name, CloseUpDetail).Build(name))));
 
     /// <summary>The names of the models in a folder such as "heads", in the order of their file names.</summary>
     public static IEnumerable<string> List(ContentFiles files, string folder) =>
         files.List(Folder + folder, "*" + Extension).Select(path => path[Folder.Length..^Extension.Length]);
+
+    private static MeshBuilder Gather(ContentFiles files, string name, float detail)
+    {
+        var builder = new MeshBuilder();
+        Add(builder, files, name, new Setting(Matrix4x4.Identity, [], Bone: null, detail, Depth: 0));
+        return builder;
+    }
 
     private static void Add(MeshBuilder builder, ContentFiles files, string name, Setting outer)
     {
@@ -30,7 +34,8 @@ public static class Models
         for (int index = 0; index < file.Parts.Length; index++)
         {
             ModelFile.Part part = file.Parts[index];
-            part = part with { Bone = part.Bone ?? file.Bone ?? outer.Bone, Detail = part.Detail * file.Detail * outer.Detail };
+            string? bone = part.Bone ?? (part.IsPaint ? null : file.Bone ?? outer.Bone);
+            part = part with { Bone = bone, Detail = part.Detail * file.Detail * outer.Detail };
             try
             {
                 if (part.Use is null)

@@ -10,7 +10,7 @@ internal sealed class Painter(List<Vertex> vertices, List<int> indices, Range so
 
     private readonly List<(Vector3 Min, Vector3 Max, int Level)> coats = [];
 
-    /// <summary>The coat, in the paint's own space, where it is sprayed from +z.</summary>
+    /// <summary>The coat, in the paint's own space, where it is sprayed from +z; empty when the paint misses.</summary>
     public Surface Paint(Primitive paint, Matrix4x4 placement)
     {
         Matrix4x4.Invert(placement, out Matrix4x4 toPaint);
@@ -28,11 +28,11 @@ internal sealed class Painter(List<Vertex> vertices, List<int> indices, Range so
                 pieces.AddRange(stencils.Select(stencil => Cut(triangle, stencil)).Where(piece => piece.Count > 2));
         }
 
+        var surface = new Surface();
         if (pieces.Count == 0)
-            throw new ArgumentException("the paint misses the solid before it");
+            return surface;
 
         int level = Level([.. pieces.SelectMany(piece => piece).Select(corner => Vector3.Transform(corner.Position, placement))]);
-        var surface = new Surface();
         foreach (List<Corner> piece in pieces)
         {
             int first = surface.Count;

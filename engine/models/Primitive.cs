@@ -53,6 +53,9 @@ public record Primitive
 
     internal bool IsPaint => Shape >= PrimitiveShape.Oval;
 
+    /// <summary>Straight pieces between two points of a curve.</summary>
+    internal int StepsPerSpan => Math.Max(2, (int)MathF.Round(3 * Detail));
+
     internal Matrix4x4 Placement =>
         Matrix4x4.CreateFromYawPitchRoll(
             float.DegreesToRadians(Turn.Y), float.DegreesToRadians(Turn.X), float.DegreesToRadians(Turn.Z))

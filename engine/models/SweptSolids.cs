@@ -16,7 +16,7 @@ internal static class SweptSolids
 
     public static Surface Tube(Primitive tube)
     {
-        Vector3[] path = tube.Path.Length > 2 ? Contours.Curve(tube.Path, closed: false) : tube.Path;
+        Vector3[] path = tube.Path.Length > 2 ? Contours.Curve(tube.Path, closed: false, tube.StepsPerSpan) : tube.Path;
         return Sweep(path, tube.RadiusAt, tube.SegmentsFor(2 * tube.Radii.Max()), closed: false).Warp(point => point * tube.Size);
     }
 

@@ -66,11 +66,12 @@ internal static class TurnedSolids
     {
         float height = primitive.Size.Y, half = height / 2;
         var slope = new Vector2(height, radius);
-        var foot = new Knot(new Vector2(radius, 0.05f * height - half), slope);
+        var foot = new Knot(new Vector2(0.96f * radius, 0.07f * height - half), slope);
         var neck = new Knot(new Vector2(0.1f * radius, half - 0.04f * height), slope);
         return
         [
             new Knot(new Vector2(0, -half), -Vector2.UnitY), new Knot(new Vector2(0.93f * radius, -half), -Vector2.UnitY),
+            new Knot(new Vector2(radius, 0.03f * height - half), Vector2.UnitX),
             foot, .. Wall(primitive, foot, neck), neck, new Knot(new Vector2(0, half), Vector2.UnitY),
         ];
     }
@@ -78,7 +79,7 @@ internal static class TurnedSolids
     /// <summary>A straight wall needs rings of its own only to be bent.</summary>
     private static IEnumerable<Knot> Wall(Primitive primitive, Knot lower, Knot upper)
     {
-        int steps = 1 + (int)MathF.Ceiling(MathF.Abs(primitive.Bend) / 20);
+        int steps = 1 + (int)MathF.Ceiling(MathF.Abs(primitive.Bend) * primitive.Detail / 20);
         return Enumerable.Range(1, steps - 1)
             .Select(step => lower with { Point = Vector2.Lerp(lower.Point, upper.Point, step / (float)steps) });
     }

@@ -16,6 +16,9 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>How far from a system its particles may fly.</summary>
     private const float EffectReach = 12;
 
+    /// <summary>Where the view is less high than this, in world units, the corners of an ordinary mesh would show.</summary>
+    private const float CloseUpHeight = 18;
+
     private readonly List<Drawable> drawables = [];
     private readonly List<Particle> particles = [];
     private readonly DrawCount count = new();
@@ -57,7 +60,7 @@ public sealed class WorldRenderer : IDisposable
     {
         count.Reset();
         ResetState();
-        Gather(stage: null);
+        Gather(stage: null, Camera.Main);
         if (Camera.Main is { } camera && (drawables.Count > 0 || ParticleSystem.All.Count > 0))
             DrawWorld(camera, new Int2(pixelWidth, pixelHeight));
         else
@@ -82,7 +85,7 @@ public sealed class WorldRenderer : IDisposable
     {
         ResetState();
         var view = View.Of(stageView.Camera, picture.Size);
-        Gather(stageView.Stage);
+        Gather(stageView.Stage, stageView.Camera);
         GatherParticles(stageView.Stage, view);
         DrawInStudio(view, picture);
     }
@@ -94,7 +97,7 @@ public sealed class WorldRenderer : IDisposable
         var portrait = Portrait.Of(model, angles);
         drawables.Clear();
         particles.Clear();
-        drawables.Add(new Drawable(meshes, model, portrait.Material, portrait.ToWorld, Color.White));
+        drawables.Add(new Drawable(meshes, model.CloseUp, portrait.Material, portrait.ToWorld, Color.White));
         DrawInStudio(portrait.View, picture);
     }
 
@@ -114,17 +117,24 @@ public sealed class WorldRenderer : IDisposable
 
     private static Stage? StageOf(Component component) => component.SceneObject.FindInParents<Stage>();
 
-    private void Gather(Stage? stage)
+    private void Gather(Stage? stage, Camera? camera)
     {
         drawables.Clear();
         IReadOnlyList<MeshRenderer> all = MeshRenderer.All;
         for (int i = 0; i < all.Count; i++)
         {
             MeshRenderer shown = all[i];
-            if (shown.Mesh is { Indices.Length: > 0 } mesh && StageOf(shown) == stage)
-                drawables.Add(new Drawable(meshes, mesh, shown.Material, shown.Transform.LocalToWorld, shown.Color, shown));
+            if (shown.Mesh is not { Indices.Length: > 0 } mesh || StageOf(shown) != stage)
+                continue;
+
+            if (camera is not null && IsCloseUp(camera, shown.Transform.Position))
+                mesh = mesh.CloseUp;
+            drawables.Add(new Drawable(meshes, mesh, shown.Material, shown.Transform.LocalToWorld, shown.Color, shown));
         }
     }
+
+    private static bool IsCloseUp(Camera camera, Vector3 point) =>
+        2 * Vector3.Distance(camera.Transform.Position, point) * MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2) < CloseUpHeight;
 
     private void GatherParticles(Stage? stage, in View view)
     {

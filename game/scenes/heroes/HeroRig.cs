@@ -8,6 +8,9 @@ namespace KT.Scenes;
 /// </summary>
 public sealed class HeroRig
 {
+    /// <summary>Weapons are shown larger in the hand than they are modelled, to be known from the battle camera.</summary>
+    public const float WeaponScale = 1.22f;
+
     /// <summary>The pivot of the torso, from which the clips measure where the hands are.</summary>
     public static readonly Vector3 Waist = new(0, 0.62f, 0);
 
@@ -36,10 +39,12 @@ public sealed class HeroRig
         Pair("Hand", "Torso", Hand);
 
         // Weapons are modelled with their grip at the origin, so their bones are bound there and then put into the hands.
-        Bone("Gun", "HandR", Vector3.Zero);
+        Bone("GripR", "HandR", Vector3.Zero);
+        Bone("GripL", "HandL", Vector3.Zero);
+        Bone("Gun", "GripR", Vector3.Zero);
         Bone("Barrel", "Gun", new Vector3(0, 0.28f, 0));
         Bone("GloveR", "Gun", new Vector3(0.38f, 0, 0));
-        Bone("GloveL", "HandL", new Vector3(-0.38f, 0, 0));
+        Bone("GloveL", "GripL", new Vector3(-0.38f, 0, 0));
 
         var right = new Arm(bones["ArmR"], bones["HandR"]);
         var left = new Arm(bones["ArmL"], bones["HandL"]);
@@ -47,8 +52,9 @@ public sealed class HeroRig
         Animator.EventOnPosed += right.Reach;
         Animator.EventOnPosed += left.Reach;
         Skeleton = new Skeleton(root, Animator);
-        foreach (string held in (string[])["Gun", "GloveR", "GloveL"])
+        foreach (string held in (string[])["GripR", "GripL", "GloveR", "GloveL"])
             bones[held].LocalPosition = Vector3.Zero;
+        bones["GripR"].LocalScale = bones["GripL"].LocalScale = new Vector3(WeaponScale);
     }
 
     public Animator Animator { get; }
