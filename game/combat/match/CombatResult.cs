@@ -1,0 +1,22 @@
+namespace KT;
+
+public partial class CombatGameMode
+{
+    /// <summary>How a battle ended for the user, and what it pays.</summary>
+    public sealed class CombatResult
+    {
+        public EResult Result;
+        public CombatPlayerStatistics PlayerStats = new();
+
+        /// <summary>Null when there is no configuration hub to name the rewards.</summary>
+        public List<Item>? Reward;
+
+        public enum EResult
+        {
+            NONE,
+            WIN,
+            LOSE,
+            DRAW,
+        }
+    }
+}

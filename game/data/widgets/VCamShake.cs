@@ -1,0 +1,48 @@
+namespace KT;
+
+/// <summary>Shakes the virtual camera on its object for what happens in view.</summary>
+public sealed class VCamShake : Component
+{
+    private VirtualCamera VCam = null!;
+
+    /// <summary>The one created last, or null.</summary>
+    public static VCamShake? I => Runtime.Current.Slot<Latest>().Shake;
+
+    /// <summary>Decides whether a shake's origin is on screen.</summary>
+    public required Camera Cam { get; init; }
+
+    public float ShakeTime { get; private set; }
+
+    public float ShakeRemainedTime { get; private set; }
+
+    public float StartingIntensity { get; private set; }
+
+    /// <summary>Shakes at full intensity for a time, in place of any running shake.</summary>
+    public static void Shake(float intensity, float time, Vector3 instigatorPos)
+    {
+        if (I is not { } shake || !shake.Exists() || !shake.Cam.IsOnScreen(instigatorPos, 0, 0))
+            return;
+        shake.VCam.NoiseAmplitude = shake.StartingIntensity = intensity;
+        shake.ShakeTime = shake.ShakeRemainedTime = time;
+    }
+
+    protected override void OnCreate()
+    {
+        VCam = SceneObject.Get<VirtualCamera>();
+        Runtime.Current.Slot<Latest>().Shake = this;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (ShakeRemainedTime <= 0)
+            return;
+        ShakeRemainedTime -= Clock.Delta;
+        if (ShakeRemainedTime <= 0)
+            VCam.NoiseAmplitude = 0;
+    }
+
+    private sealed class Latest
+    {
+        public VCamShake? Shake;
+    }
+}

@@ -1,0 +1,31 @@
+namespace KT.Scenes;
+
+/// <summary>Where the game is put together and started.</summary>
+public static class KestrelGame
+{
+    /// <summary>Makes a runtime that stands in the loading scene.</summary>
+    /// <exception cref="ContentException">The content is wrong. The profile has not been touched.</exception>
+    public static Runtime Start(Host host)
+    {
+        var runtime = new Runtime(host);
+        Configs configs = GameInstanceTemplate.LoadConfigs(host.Content);
+        Register(runtime, configs);
+        Check(new ContentCheck(host.Content), configs);
+        runtime.Scenes.LoadNow(Constants.Scenes.LOADING);
+        return runtime;
+    }
+
+    private static void Register(Runtime runtime, Configs configs)
+    {
+        GameInstanceTemplate.Register(runtime.Catalogue, runtime.Host.Content, configs);
+
+        runtime.Scenes.Register(Constants.Scenes.LOADING, scene => scene.Add(GameInstanceTemplate.Build(configs)));
+    }
+
+    private static void Check(ContentCheck check, Configs configs)
+    {
+        TextsCheck.Run(check);
+        new BattleDataCheck(check, configs).Run();
+        new EconomyDataCheck(check, configs).Run();
+    }
+}
