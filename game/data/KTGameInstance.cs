@@ -9,18 +9,18 @@ public sealed class KTGameInstance : AManager<KTGameInstance>
     /// <summary>More than any box takes to open.</summary>
     private const int WelcomeSpeedUpSeconds = 99_999_999;
 
-    public Configs C { get; init; } = null!;
+    public required Configs C { get; init; }
 
-    public Locale Locale { get; init; } = null!;
+    public required Locale Locale { get; init; }
 
-    public Audio AudioManager { get; init; } = null!;
+    public required Audio AudioManager { get; init; }
 
-    public LootBoxController LBController { get; init; } = null!;
+    public required LootBoxController LBController { get; init; }
 
     /// <summary>What the last battle paid, for the lobby to fly in; null before the first.</summary>
     public List<Item>? LastReward { get; set; }
 
-    public User Usr { get; init; } = null!;
+    public required User Usr { get; init; }
 
     protected override bool DontDOnLoad => true;
 

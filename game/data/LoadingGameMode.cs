@@ -15,14 +15,14 @@ public sealed class LoadingGameMode : AManager<LoadingGameMode>
     /// <summary>Raised once, when the overlay covers the screen.</summary>
     public event OnLoadingComplete? EventOnLoadingComplete;
 
-    public Slider LoadingSlider { get; init; } = null!;
+    public required Slider LoadingSlider { get; init; }
 
-    public Label LoadingSliderText { get; init; } = null!;
+    public required Label LoadingSliderText { get; init; }
 
     /// <summary>Where the bar is heading, from 0 to 1.</summary>
     public float SliderProgress { get; private set; }
 
-    public UILoaderBetween Loader { get; init; } = null!;
+    public required UILoaderBetween Loader { get; init; }
 
     /// <summary>Whether the steps take time, so that the bar can be seen to fill.</summary>
     public bool bWait { get; init; }
