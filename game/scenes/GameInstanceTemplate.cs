@@ -3,8 +3,6 @@ namespace KT.Scenes;
 /// <summary>Builds the object that lives through every scene, and the configuration hub that it carries.</summary>
 public static class GameInstanceTemplate
 {
-    public const string ConfigsAddress = "Assets/_QLM/Prefabs/General/Configs.prefab";
-
     /// <summary>A hub with everything that the content gives it, on no object yet.</summary>
     public static Configs LoadConfigs(ContentFiles content)
     {
@@ -17,7 +15,7 @@ public static class GameInstanceTemplate
     /// <summary>Catalogues the hub's template and the pictures that are addressed after its data.</summary>
     public static void Register(Catalogue catalogue, ContentFiles content, Configs configs)
     {
-        catalogue.Add(ConfigsAddress, new Template<Configs>("Configs", () => Node("Configs", LoadConfigs(content))));
+        catalogue.Add(Utils.ConfigTemplateAddress, new Template<Configs>("Configs", () => Node("Configs", LoadConfigs(content))));
         foreach (FSkill skill in configs.AllSkills.Skills)
             catalogue.Add(Assets.SkillIconAddress(skill.Sprite), new Sprite($"SkillIcons/{skill.Sprite}"));
     }

@@ -32,7 +32,7 @@ public sealed class EconomyDataCheck(ContentCheck check, Configs configs)
         foreach (var (part, at) in file.Each(configs.HeroConfig.Parts.Where(part => part.Type == type), part => part.UID))
         {
             int index = part.UID.ToInt();
-            at.Require(index.ToText() == part.UID, "the identifier must be the index of a model");
+            at.Require(index.ToText() == part.UID && meshes.GetSafe(index) is not null, "the identifier must be the index of a model");
             at.Require(prices.Get(part.UID) is not null, "it has no price");
             at.Require(part.GetUpgradeCost(0).UID is not null, $"no currency pays for the rarity {part.Rarity}");
             at.Require(
