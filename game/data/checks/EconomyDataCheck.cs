@@ -95,7 +95,7 @@ public sealed class EconomyDataCheck(ContentCheck check, Configs configs)
 
         file.Require(boxes.StoreSettings is { Slots.Count: > 0, SimultaneousOpeningBoxesCount: > 0 }, "no box could be opened");
         foreach (FLootBox? slot in boxes.StoreSettings.Slots.Where(slot => !slot.IsEmpty()))
-            file.At(slot!.UID).Require(boxes.GetBox(slot.UID) is { IsSupply: true }, "a slot may name only a supply box");
+            file.At(slot!.UID).Require(boxes.GetBox(slot.UID)?.IsSupply() == true, "a slot may name only a supply box");
     }
 
     private void CheckShop(ContentCheck file)

@@ -1,0 +1,104 @@
+using System.Text.RegularExpressions;
+using KT.Scenes;
+
+namespace Kestrel.Tests;
+
+/// <summary>The shipped content passes the start-up check, and a slip in it stops the game with a message that finds it.</summary>
+public sealed class ContentCheckTests(ContentCheckTests.ContentCopy copy) : IClassFixture<ContentCheckTests.ContentCopy>
+{
+    [Fact]
+    public void TheShippedContentPassesAndIsComplete()
+    {
+        using Runtime runtime = KestrelGame.Start(new Host());
+        Configs configs = Configs.I;
+
+        Assert.Equal(469, RandomNames.Names(ContentFiles.Shipped).Count);
+        Assert.All(configs.HeroConfig.Parts, part => Assert.Equal(part.UID.ToInt() / 4 + 1, (int)part.Rarity));
+        Assert.Equal((20, 20), (configs.HeroConfig.HeadsByUID.Count, configs.HeroConfig.BodiesByUID.Count));
+        Assert.Equal(9, configs.AllSkills.Skills.SelectMany(skill => skill.Effects).DistinctBy(effect => effect.ImplUID).Count());
+    }
+
+    [Fact]
+    public void AnOfferNeverRunsDryEvenForAHeroWhoUsesUpTheScarcestSkillsFirst()
+    {
+        using Runtime runtime = KestrelGame.Start(new Host());
+        var taken = new Dictionary<string, int>();
+        for (int level = 2; level < Configs.I.CombatHeroLevels.Levels.Count; level++)
+        {
+            List<FSkill> open = Configs.I.AllSkills.GetSkillsForLevel(level, taken);
+            Assert.True(open.Count >= 3, $"at level {level}");
+            string scarcest = open.MinBy(skill => skill.MaxAmount - taken.GetValueOrDefault(skill.UID))!.UID;
+            taken[scarcest] = taken.GetValueOrDefault(scarcest) + 1;
+        }
+    }
+
+    [Theory]
+    [InlineData(DataFiles.Guns, "\"FireCooldown\"", "\"Cooldown\"", "Cooldown")]
+    [InlineData(DataFiles.Guns, "\"ID\": 3", "\"ID\": 4", "LongRifle")]
+    [InlineData(DataFiles.Guns, "\"FireCooldown\": [0-9.]+", "\"FireCooldown\": 0", "Gloves")]
+    [InlineData(DataFiles.Guns, "\"Rocket\"", "\"Rockit\"", "Bazooka")]
+    [InlineData(DataFiles.Guns, "\"Data\": \\[", "\"Data\": [null,", "line")]
+    [InlineData(DataFiles.Projectiles, "\"Pellet\"", "\"Punch\"", "Punch")]
+    [InlineData(DataFiles.Effects, "\"DMG_MF\"(.*)\\[[0-9.]+\\]", "\"DMG_MF\"$1[0]", "PowerDamage")]
+    [InlineData(DataFiles.Effects, "ADD_XP", "ADD_EXP", "Experience")]
+    [InlineData(DataFiles.Skills, "\"Sprite\": \"Scout\"", "\"Sprite\": \"Spy\"", "SkillIcons/Spy")]
+    [InlineData(DataFiles.Skills, "\"SCOUT\"", "\"SPY\"", "SID_SKILL_SPY")]
+    [InlineData(DataFiles.HeroParts, "\"Requirements\": {[^}]*}", "\"Requirements\": { \"C\": 1 }", "level 0")]
+    [InlineData(DataFiles.HeadPrices, "\"UID\": \"7\"", "\"UID\": \"6\"", "6")]
+    [InlineData(DataFiles.Gacha, "\\[16, 19\\]", "[16, 20]", "Head \"20\"")]
+    [InlineData(DataFiles.LootBoxes, "\"GACHAuid\": \"RareBox\"", "\"GACHAuid\": \"Rare\"", "RareBox")]
+    [InlineData(DataFiles.RatingRoad, "\"EpicBox\"", "\"EpikBox\"", "EpikBox")]
+    [InlineData(DataFiles.Shop, "\"SOFT_2\"", "\"SOFT_9\"", "ShopResources/SOFT_9")]
+    public void ASlipIsNamedAndTheProfileLeftAlone(string file, string pattern, string replacement, string entry)
+    {
+        var host = new Host { Content = copy.Files };
+
+        string message = copy.WithSlip(file, pattern, replacement, () => KestrelGame.Start(host));
+
+        Assert.StartsWith(file, message);
+        Assert.Contains(entry, message);
+        Runtime.Current.Dispose();
+        Assert.Empty(host.PreferenceFile.Load());
+    }
+
+    [Fact]
+    public void ATextMissingFromOneLanguageIsNamed()
+    {
+        var check = new ContentCheck(new ContentFiles(copy.Files.Root));
+        string message = copy.WithSlip("locale/Locale_ru.json", ".*\"SID_KILL_STREAK_3\".*", "", () => TextsCheck.Run(check));
+        Assert.Contains("SID_KILL_STREAK_3 is missing from locale/Locale_ru.json", message);
+    }
+
+    /// <summary>A scratch copy of the shipped content to make slips in.</summary>
+    public sealed class ContentCopy : IDisposable
+    {
+        public ContentCopy()
+        {
+            foreach (string file in ContentFiles.Shipped.List(""))
+            {
+                string path = Path.Combine(Files.Root, file);
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.Copy(Path.Combine(ContentFiles.Shipped.Root, file), path);
+            }
+        }
+
+        public ContentFiles Files { get; } = new(Directory.CreateTempSubdirectory("kestrel-content").FullName);
+
+        /// <summary>The complaint that an action ends in while the first match of a pattern is replaced.</summary>
+        public string WithSlip(string file, string pattern, string replacement, Action action)
+        {
+            (string path, string sound) = (Path.Combine(Files.Root, file), Files.ReadText(file));
+            File.WriteAllText(path, new Regex(pattern).Replace(sound, replacement, 1));
+            try
+            {
+                return Assert.Throws<ContentException>(action).Message;
+            }
+            finally
+            {
+                File.WriteAllText(path, sound);
+            }
+        }
+
+        public void Dispose() => Directory.Delete(Files.Root, recursive: true);
+    }
+}

@@ -1,0 +1,99 @@
+namespace Kestrel.Tests;
+
+/// <summary>The small components that the battle and the lobby share.</summary>
+public sealed class WidgetTests : IDisposable
+{
+    private readonly Rig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void AnElementSlidesInFromHiddenAndAShowCancelsAHideUnderWay()
+    {
+        var element = new ShowHideElement { bMove = true, HiddenPosition = new(0, -100), ShownPosition = new(0, 40) };
+        rig.Scene.Add(OnCanvas(element).Inactive());
+
+        element.Show(bFromHidden: true);
+        Assert.Equal(element.HiddenPosition, element.RectTransform.AnchoredPosition);
+        rig.Run(0.3f);
+        element.Hide();
+        rig.Run(0.2f);
+        element.Show();
+        rig.Run(1);
+        Assert.Equal((true, element.ShownPosition), (element.SceneObject.IsActive, element.RectTransform.AnchoredPosition));
+
+        element.Hide();
+        rig.Run(0.3f);
+        Assert.False(element.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void ACountdownShowsEachSecondAndStaysOnOne()
+    {
+        Label label = rig.Scene.Add(OnCanvas(new Label()));
+        label.Add(new TimerLabel { TText = label }).BeginPlay(3);
+        foreach (string shown in (string[])["3", "2", "1", "1", "1"])
+        {
+            Assert.Equal(shown, label.Text);
+            rig.Run(1);
+        }
+    }
+
+    [Fact]
+    public void OnlyAShakeInViewShakesAndTheLatestSetsItsEnd()
+    {
+        Camera camera = rig.Scene.Add(Node("Camera", new Camera()).Placed(0, 0, -20));
+        VirtualCamera view = rig.Scene.Add(Node("View", new VirtualCamera()).With(new VCamShake { Cam = camera }));
+
+        VCamShake.Shake(5, 1, new Vector3(500, 0, 0));
+        Assert.Equal(0, view.NoiseAmplitude);
+        VCamShake.Shake(5, 0.5f, Vector3.Zero);
+        rig.Run(0.4f);
+        rig.Scene.Add(Node("Blast", new VCamShakeSource { Amp = 2, Time = 0.5f }));
+        rig.Run(0.4f);
+        Assert.Equal(2, view.NoiseAmplitude);
+        rig.Run(0.2f);
+        Assert.Equal(0, view.NoiseAmplitude);
+    }
+
+    [Fact]
+    public void AFollowerForgetsItsTargetWhenDisabled()
+    {
+        Transform target = rig.Scene.Add(Node("Target").Placed(1, 2, 0));
+        Follower follower = rig.Scene.Add(Node("Follower", new Follower { FollowMe = target, FollowOffset = Vector3.UnitZ }));
+        rig.Step();
+        follower.SetObjectActive(false);
+        follower.SetObjectActive(true);
+        target.Position = Vector3.Zero;
+        rig.Step();
+        Assert.Equal(new Vector3(1, 2, 1), follower.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(1500, 5)]
+    [InlineData(2200, 10)]
+    public void AnObjectIsPlacedByTheWidthOfTheWindow(int width, float x)
+    {
+        rig.Runtime.Resize(width, 1000);
+        var placed = new AspectRatioTransform { AspectRange = new(1, 2), bModifyPosition = true, RightPos = new(10, 0, 0) };
+        rig.Scene.Add(Node("Placed", placed));
+        rig.Step();
+        Assert.Equal(x, placed.Transform.Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void AResourceViewKeepsItsIconWhenTheNextOneIsMissing()
+    {
+        Assets.I.StartUp();
+        var view = new UIResView { ResImage = OnCanvas(new Image()), ResAmount = OnCanvas(new Label()) };
+
+        view.SetForReward(new Item("Resource", "HARD", 12, 0));
+        view.SetBoth(new Item("Resource", "PEARLS", 7, 0), bUseX: true);
+        rig.Step();
+
+        Assert.Equal(("ShopResources/HARD_1", "x7", "HARD"), (view.ResImage.Sprite!.Name, view.ResAmount.Text, view.GetItem!.UID));
+        Assert.StartsWith("Cannot find sprite!", Assert.Single(rig.Log.Entries).Message);
+    }
+
+    private static T OnCanvas<T>(T component) where T : Component => new SceneObject("Element", new RectTransform()).Add(component);
+}
