@@ -21,6 +21,8 @@ public sealed class Emitter
 
     public float Delay { get; init; }
 
+    public ParticleAnchor Anchor { get; init; }
+
     /// <summary>The burst never ends: its particles go through their lives over and over.</summary>
     public bool Held { get; init; }
 
@@ -67,6 +69,9 @@ public sealed class Emitter
     /// <summary>Length over width, for particles that lie flat or face their motion.</summary>
     public float Stretch { get; init; } = 1;
 
+    /// <summary>A length that holds whatever the size, in place of <see cref="Stretch"/>: that of a beam.</summary>
+    public float? Length { get; init; }
+
     public Vector2 Angle { get; init; }
 
     /// <summary>Degrees a second.</summary>
@@ -76,7 +81,7 @@ public sealed class Emitter
     public Color[] Colors { get; init; } = [Color.White];
 
     /// <summary>Whether what it makes stays behind in the world; everything else moves with the system.</summary>
-    internal bool LeavesWake => Trail || RateByDistance > 0;
+    internal bool LeavesWake => Trail || RateByDistance > 0 || Anchor != ParticleAnchor.System;
 
     internal float SizeAt(float lived)
     {

@@ -13,9 +13,15 @@ internal readonly record struct ParticleSource(
         return new(transform.Position, transform.Rotation, transform.WorldScale.X, system.StartRotation, system.Tint, seed);
     }
 
-    public ParticleSource ForNextEmitter() => this with { Seed = Seed + 1 };
+    public ParticleSource ForLayer(int layer) => this with { Seed = Seed + (uint)layer };
 
     public Vector3 ToWorld(Vector3 local) => Position + Vector3.Transform(local * Scale, Rotation);
+
+    public void EmitBurst(Emitter emitter, float age, List<Particle> particles)
+    {
+        for (int i = 0; i < emitter.Burst && age >= 0; i++)
+            Emit(emitter, i, age, particles);
+    }
 
     /// <summary>Adds an emitter's particle of that number, unless it has died by that age.</summary>
     public void Emit(Emitter emitter, int number, float age, List<Particle> particles)
@@ -35,18 +41,19 @@ internal readonly record struct ParticleSource(
             + emitter.Gravity * (age * age / 2));
         float size = dice.Within(emitter.Size) * emitter.SizeAt(lived) * Scale;
         float angle = (dice.Within(emitter.Angle) + dice.Within(emitter.Spin) * age) * Maths.ToRadians;
+        float length = emitter.Length * Scale ?? size * emitter.Stretch;
         var particle = new Particle(emitter, position, size, emitter.ColorAt(lived) * Tint, Angle: angle);
 
         if (emitter.Facing == ParticleFacing.Motion)
         {
-            particle = particle with { Along = Vector3.Transform(heading, Rotation) * size * emitter.Stretch };
+            particle = particle with { Along = Vector3.Transform(heading, Rotation) * length };
         }
         else if (emitter.Facing == ParticleFacing.Flat)
         {
             (float sin, float cos) = MathF.SinCos(angle - StartRotation);
             particle = particle with
             {
-                Along = Vector3.Transform(new Vector3(-sin, cos, 0), Rotation) * size * emitter.Stretch,
+                Along = Vector3.Transform(new Vector3(-sin, cos, 0), Rotation) * length,
                 Across = Vector3.Transform(new Vector3(cos, sin, 0), Rotation) * size,
             };
         }

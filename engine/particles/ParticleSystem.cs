@@ -28,7 +28,7 @@ public sealed class ParticleSystem : Component
 
     private static PlayingEffects Playing => Runtime.Current.Slot<PlayingEffects>();
 
-    /// <summary>Adds the trails and dropped particles of all systems, which outlast a system that is switched off.</summary>
+    /// <summary>Adds what all systems have left behind them in the world, which outlasts a system that is switched off.</summary>
     public static void CollectWakes(List<Particle> particles)
     {
         foreach (Wake wake in Playing.Wakes)
@@ -42,13 +42,12 @@ public sealed class ParticleSystem : Component
         var source = ParticleSource.Of(this, seed);
         foreach (Emitter emitter in Effect.Emitters)
         {
-            source = source.ForNextEmitter();
+            source = source.ForLayer(1);
             float since = time - emitter.Delay;
-            if (since < 0)
+            if (since < 0 || emitter.LeavesWake)
                 continue;
 
-            for (int i = 0; i < emitter.Burst; i++)
-                source.Emit(emitter, i, since, particles);
+            source.EmitBurst(emitter, since, particles);
             if (emitter.Rate <= 0)
                 continue;
 

@@ -1,6 +1,6 @@
 namespace Kestrel.Engine;
 
-/// <summary>The recent path of a particle system, from which its trails and the particles dropped along the way follow.</summary>
+/// <summary>The recent path of a particle system, from which all that it leaves behind in the world follows.</summary>
 internal sealed class Wake
 {
     private const int StepsKept = 64;
@@ -10,6 +10,7 @@ internal sealed class Wake
 
     private readonly Mark[] marks = new Mark[StepsKept];
     private ParticleEffect effect = null!;
+    private Mark start;
     private double sceneLoadedAt;
     private int count;
     private bool hasEnded;
@@ -32,11 +33,13 @@ internal sealed class Wake
             count = 0;
         float travelled = count > 0 ? Newest.Travelled + stride : 0;
         MarkAt(count++) = new Mark(source, travelled, Runtime.Current.GameTime);
+        if (count == 1)
+            start = Newest;
     }
 
     public void Collect(List<Particle> particles)
     {
-        if (count < 2 || HasFaded)
+        if (count == 0 || HasFaded)
             return;
 
         for (int layer = 0; layer < effect.Emitters.Length; layer++)
@@ -46,6 +49,10 @@ internal sealed class Wake
                 AddTrail(emitter, particles);
             else if (emitter.RateByDistance > 0)
                 AddDropped(emitter, layer, particles);
+            else if (emitter.Anchor == ParticleAnchor.Start)
+                start.Source.ForLayer(layer).EmitBurst(emitter, start.Age - emitter.Delay, particles);
+            else if (emitter.Anchor == ParticleAnchor.End && hasEnded)
+                Newest.Source.ForLayer(layer).EmitBurst(emitter, Newest.Age - emitter.Delay, particles);
         }
     }
 
@@ -76,8 +83,7 @@ internal sealed class Wake
             {
                 float t = (i / emitter.RateByDistance - from.Travelled) / (to.Travelled - from.Travelled);
                 Vector3 position = Vector3.Lerp(from.Source.Position, to.Source.Position, t);
-                (to.Source with { Position = position, Seed = to.Source.Seed + (uint)layer })
-                    .Emit(emitter, i, float.Lerp(from.Age, to.Age, t), particles);
+                (to.Source.ForLayer(layer) with { Position = position }).Emit(emitter, i, float.Lerp(from.Age, to.Age, t), particles);
             }
         }
     }

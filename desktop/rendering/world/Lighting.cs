@@ -1,7 +1,7 @@
 namespace Kestrel.Desktop;
 
-/// <summary>The sun of one picture; see <see cref="Light"/>.</summary>
-internal readonly record struct Lighting(Vector3 Direction, Color Color, Color Shade, Color Rim)
+/// <summary>The <see cref="Light"/> of one picture, and its haze.</summary>
+internal readonly record struct Lighting(Vector3 Direction, Color Color, Color Shade, Color Rim, Haze? Haze = null)
 {
     private static readonly Light Plain = new();
 

@@ -156,7 +156,7 @@ public sealed class WorldRenderer : IDisposable
         var view = View.Of(camera, size);
         Lighting sun = Light.Main is { } light ? Lighting.Of(light) : Lighting.Studio(view);
         GatherParticles(stage: null, view);
-        uniforms.Set(view, sun, ShadowFrame.Fit(view, sun.Direction, shadowMap.Resolution));
+        uniforms.Set(view, sun with { Haze = Haze.Main }, ShadowFrame.Fit(view, sun.Direction, shadowMap.Resolution));
 
         shadowMap.Begin();
         meshPass.DrawShadows(drawables, new Frustum(view, sweep: sun.Direction * LongestShadow));

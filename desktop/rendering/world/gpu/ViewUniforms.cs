@@ -11,12 +11,15 @@ internal sealed class ViewUniforms(GL gl) : IDisposable
     {
         Matrix4x4 toClip = view.WorldToClip;
         Matrix4x4 toShadow = shadows.WorldToMap;
+        Haze? haze = sun.Haze;
         ReadOnlySpan<Vector4> block =
         [
             toClip.X, toClip.Y, toClip.Z, toClip.W,
             toShadow.X, toShadow.Y, toShadow.Z, toShadow.W,
             new(view.Position, 0), new(view.Right, 0), new(view.Up, 0), new(view.Forward, 0),
             new(-sun.Direction, shadows.TexelSize), sun.Color.ToVector(), sun.Shade.ToVector(), sun.Rim.ToVector(),
+            haze is null ? default : new(haze.Transform.Position, haze.Transform.WorldScale.X),
+            haze?.Color.ToVector() ?? default, haze?.Edge.ToVector() ?? default,
         ];
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, buffer);
         gl.BufferData(BufferTargetARB.UniformBuffer, block, BufferUsageARB.StreamDraw);

@@ -6,6 +6,7 @@
 PASSED vec3 inSun;
 PASSED vec3 inShade;
 PASSED vec4 shadowAndFacing;
+PASSED vec2 fromHazeCentre;
 #elif !defined(SHADOW)
 PASSED vec4 paint;
 #endif
@@ -71,6 +72,7 @@ void main() {
     normalAndGloss = vec4(outwards, 1.0 - own.a);
 #endif
     shadowAndFacing = vec4((worldToShadow * vec4(lifted, 1.0)).xyz, facing);
+    fromHazeCentre = world.xy - hazeCentre.xy;
 #elif defined(BACKDROP)
     paint = mat4(corners[0], corners[1], corners[2], corners[3]) * color * tint;
     tile = vec2(color.g + color.a, color.r + color.g) * tiling.xy * 3.0 + tiling.zw;
@@ -99,12 +101,19 @@ float sunlight(vec3 at) {
     return texture(shadowMap, at);
 #endif
 }
+
+vec4 hazed(vec3 color, float strength) {
+    float beyond = length(fromHazeCentre) - hazeRadius;
+    float glow = clamp(1.0 - beyond * 0.55, 0.0, 1.0);
+    vec4 haze = mix(hazeColor, hazeEdge, glow * glow);
+    return vec4(mix(color, haze.rgb, haze.a * strength * clamp(beyond * 12.0, 0.0, 1.0)), 1.0);
+}
 #endif
 
 void main() {
 #if defined(MATTE)
     float light = clamp(shadowAndFacing.w * 10.0 - 1.0, 0.0, 1.0) * sunlight(shadowAndFacing.xyz);
-    pixel = vec4(mix(inShade, inSun, light), 1.0);
+    pixel = hazed(mix(inShade, inSun, light), 1.0);
 #elif defined(GLOSSY)
     vec3 outwards = normalize(normalAndGloss.xyz);
     float light = smoothstep(0.12, 0.24, dot(outwards, toSun)) * sunlight(shadowAndFacing.xyz);
@@ -115,7 +124,7 @@ void main() {
     float mirror = dot(outwards, normalize(toSun - viewForward));
     float highlight = (smoothstep(0.982, 0.99, mirror) * 0.42 + smoothstep(0.8, 1.0, mirror) * 0.1) * light;
     vec3 shine = (rimColor * rim * 0.42 + sunColor * highlight) * normalAndGloss.w;
-    pixel = vec4(base + shine * (1.1 - base), 1.0);
+    pixel = hazed(base + shine * (1.1 - base), 0.45);
 #elif defined(BACKDROP)
     vec2 fromMiddle = abs(fract(tile) - 0.5);
     pixel = vec4(paint.rgb + 0.025 * smoothstep(0.49, 0.51, fromMiddle.x + fromMiddle.y), 1.0);

@@ -11,6 +11,10 @@ layout(std140) uniform View {
     vec3 sunColor;
     vec3 shadeColor;
     vec3 rimColor;
+    vec3 hazeCentre;
+    float hazeRadius;
+    vec4 hazeColor;
+    vec4 hazeEdge;
 };
 
 const vec3 ink = vec3(0.106, 0.090, 0.251);
