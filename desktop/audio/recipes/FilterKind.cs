@@ -1,0 +1,10 @@
+namespace Kestrel.Desktop;
+
+/// <summary>Which frequencies a filter lets through.</summary>
+public enum FilterKind
+{
+    None,
+    Low,
+    Band,
+    High,
+}
