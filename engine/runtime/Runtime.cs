@@ -100,6 +100,9 @@ public sealed class Runtime : IDisposable
         LifeCycle.LateUpdates.Run();
         LifeCycle.RunDestructions();
         Scenes.LoadRequested();
+
+        // What has just appeared is started and laid out before it is first drawn.
+        LifeCycle.RunStarts();
         LayoutGroup.ArrangeAll();
         Preferences.Commit();
     }

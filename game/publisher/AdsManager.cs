@@ -1,0 +1,75 @@
+namespace Skerry;
+
+/// <summary>The game's one way to advertisements. It decides whether one may be shown; the service shows it.</summary>
+public sealed class AdsManager : Component
+{
+    private const string SubstituteSuffix = "_i";
+
+    private float lastInterstitialAt = float.NegativeInfinity;
+    private bool isShowing;
+
+    public enum EResultCode
+    {
+        OK,
+        NOT_LOADED,
+        ADS_FREE,
+        ON_COOLDOWN,
+        ERROR,
+    }
+
+    /// <summary>The live manager, or null.</summary>
+    public static AdsManager? Current => Runtime.Current.Slot<Registration>().Manager is { } manager && manager.Exists() ? manager : null;
+
+    public static bool Ready => Current is { Service.IsInitialised: true };
+
+    public required IAdService Service { get; set; }
+
+    /// <summary>Switches interstitials off; rewarded advertisements stay on offer.</summary>
+    public bool IsAdsFree { get; set; }
+
+    public float InterstitialCooldown { get; set; } = 180;
+
+    public static EResultCode ShowInter(SceneObject ObjectRef, Action<bool> OnAdDismissed, string Placement) => Current switch
+    {
+        null or { isShowing: true } => EResultCode.ERROR,
+        { IsAdsFree: true } => EResultCode.ADS_FREE,
+        var manager when Clock.Now - manager.lastInterstitialAt < manager.InterstitialCooldown => EResultCode.ON_COOLDOWN,
+        var manager => manager.TryShow(AdKind.Interstitial, Placement, ObjectRef, OnAdDismissed)
+            ? EResultCode.OK
+            : EResultCode.NOT_LOADED,
+    };
+
+    /// <summary>Shows a rewarded advertisement; the callback tells whether the reward was earned.</summary>
+    public static bool ShowRewarded(SceneObject? GO, Action<bool> Callback, string Placement) =>
+        Current?.TryShow(AdKind.Rewarded, Placement, GO, Callback) ?? false;
+
+    /// <summary>Like <see cref="ShowRewarded"/>; when none is loaded an interstitial stands in, and closing it earns the reward.</summary>
+    public static bool ShowRewardedWithSubstitution(SceneObject? GO, Action<bool> Callback, string Placement) =>
+        ShowRewarded(GO, Callback, Placement)
+        || (Current?.TryShow(AdKind.Interstitial, Placement + SubstituteSuffix, GO, _ => Callback(true)) ?? false);
+
+    protected override void OnCreate() => Runtime.Current.Slot<Registration>().Manager = this;
+
+    private bool TryShow(AdKind kind, string placement, SceneObject? owner, Action<bool> callback)
+    {
+        if (isShowing || !owner.Exists() || !Service.IsInitialised || !Service.IsLoaded(kind))
+            return false;
+
+        isShowing = true;
+        Log.Info($"[Corvane] Showing an advertisement: {kind}, {placement}");
+        Service.Show(kind, placement, completed =>
+        {
+            isShowing = false;
+            if (kind == AdKind.Interstitial)
+                lastInterstitialAt = Clock.Now;
+            if (owner.Exists())
+                callback(completed);
+        });
+        return true;
+    }
+
+    private sealed class Registration
+    {
+        public AdsManager? Manager;
+    }
+}

@@ -1,0 +1,104 @@
+namespace Skerry;
+
+/// <summary>
+/// The advertising service of a game without a network: a full-screen card with a playing tip and a countdown.
+/// A rewarded card can be left early, for nothing; an interstitial only once it has run.
+/// </summary>
+public sealed class TipCardAds : Component, IAdService
+{
+    private const float RewardedSeconds = 5;
+    private const float InterstitialSeconds = 3;
+    private const float FadeSeconds = 0.2f;
+
+    private Action<bool>? onClosed;
+    private Routine? countdown;
+    private int nextTip;
+
+    /// <summary>A picture with the identifiers of its headline and its advice.</summary>
+    public sealed record Tip(Sprite Picture, string TitleSid, string TextSid);
+
+    public required IReadOnlyList<Tip> Tips { get; init; }
+
+    public required CanvasGroup Card { get; init; }
+
+    public required Image Picture { get; init; }
+
+    public required Label Title { get; init; }
+
+    public required Label Advice { get; init; }
+
+    /// <summary>Holds the countdown's ring, number and caption.</summary>
+    public required SceneObject Waiting { get; init; }
+
+    public required Image Ring { get; init; }
+
+    public required Label SecondsLeft { get; init; }
+
+    public required Label Caption { get; init; }
+
+    public required Button LeaveButton { get; init; }
+
+    public required Button DoneButton { get; init; }
+
+    public required Label DoneLabel { get; init; }
+
+    public bool IsInitialised => IsActiveAndEnabled;
+
+    public bool IsLoaded(AdKind kind) => Tips.Count > 0;
+
+    public void Show(AdKind kind, string placement, Action<bool> closed)
+    {
+        onClosed = closed;
+        Tip tip = Tips[nextTip++ % Tips.Count];
+        Picture.Sprite = tip.Picture;
+        Title.Text = Locale.GetText(tip.TitleSid);
+        Advice.Text = Locale.GetText(tip.TextSid);
+
+        bool rewarded = kind == AdKind.Rewarded;
+        Caption.Text = Locale.GetText(rewarded ? "SID_AD_REWARD_SOON" : "SID_AD_BACK_SOON");
+        DoneLabel.Text = Locale.GetText(rewarded ? "SID_AD_GET_REWARD" : "SID_AD_CONTINUE");
+        LeaveButton.SetObjectActive(rewarded);
+        DoneButton.SetObjectActive(false);
+        Waiting.SetActive(true);
+
+        Card.KillTweens();
+        Card.SetObjectActive(true);
+        Card.FadeTo(1, FadeSeconds).Unscaled();
+        countdown = StartRoutine(CountDown(rewarded ? RewardedSeconds : InterstitialSeconds));
+    }
+
+    protected override void OnCreate()
+    {
+        LeaveButton.Clicked += Close;
+        DoneButton.Clicked += Close;
+    }
+
+    private IEnumerator<Wait> CountDown(float seconds)
+    {
+        for (int steps = (int)(seconds * Clock.StepsPerSecond); steps > 0; steps--)
+        {
+            float left = steps * Clock.UnscaledDelta;
+            Ring.FillAmount = left / seconds;
+            if (steps % Clock.StepsPerSecond == 0)
+                SecondsLeft.Text = Maths.RoundToInt(left).ToText();
+            yield return Wait.Frame;
+        }
+
+        Waiting.SetActive(false);
+        LeaveButton.SetObjectActive(false);
+        DoneButton.SetObjectActive(true);
+    }
+
+    private void Close()
+    {
+        if (onClosed is not { } callback)
+            return;
+
+        onClosed = null;
+        bool completed = countdown is { IsRunning: false };
+        countdown?.Stop();
+        Card.KillTweens();
+        Card.FadeTo(0, FadeSeconds).Unscaled().OnComplete(() => Card.SetObjectActive(false));
+        callback(completed);
+    }
+}

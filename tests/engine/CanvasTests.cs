@@ -1,0 +1,123 @@
+namespace Kestrel.Tests;
+
+public sealed class CanvasTests : IDisposable
+{
+    private static readonly Vector2 Middle = Screen.Reference / 2;
+
+    private readonly Rig rig = new();
+    private readonly List<string> trace = [];
+    private readonly Canvas canvas;
+
+    public CanvasTests() => canvas = rig.Scene.Add(Element("Canvas", new Canvas()));
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(1280, 720, 1920, 1080)]
+    [InlineData(1024, 768, 1920, 1440)]
+    [InlineData(2560, 1080, 2560, 1080)]
+    public void The_canvas_grows_to_cover_the_window_and_anchored_elements_follow(int width, int height, float right, float top)
+    {
+        canvas.Holding(Element("corner").Sized(100, 40).Docked(Anchor.TopRight, 10, 20).As(out RectTransform corner));
+        rig.Runtime.Resize(width, height);
+
+        Assert.True(Vector2.Distance(new Vector2(right - 60, top - 40), corner.Position.XY()) < 0.01f);
+        Assert.True(Vector2.Distance(corner.Position.XY(), Canvas.ScreenCentre(corner)) < 0.01f);
+    }
+
+    [Fact]
+    public void The_topmost_element_takes_the_press_and_keeps_the_release_when_it_is_covered()
+    {
+        canvas.Holding(Target("under"), Target("over").Scaled(1, 1, 0));
+        rig.Click(Middle);
+        rig.Input.PointerDown(Middle);
+        rig.Step();
+        canvas.Holding(Target("cover"));
+        rig.Input.PointerUp(Middle);
+        rig.Step();
+
+        Assert.Equal(["over.down", "over.up", "over.click", "over.down", "over.up"], PointerEvents());
+    }
+
+    [Fact]
+    public void Groups_gate_presses()
+    {
+        int clicks = 0;
+        canvas.Holding(Target("behind"), Element("group", new CanvasGroup()).As(out CanvasGroup group).Holding(
+            Element("button", new Image { TakesHits = true }).Sized(100).Add(new Button()).As(out Button button)));
+        button.Clicked += () => clicks++;
+
+        group.Interactable = false;
+        rig.Click(Middle);
+        Assert.Empty(PointerEvents());
+        (group.Interactable, group.BlocksHits) = (true, false);
+        rig.Click(Middle);
+        Assert.Contains("behind.click", trace);
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void A_drag_or_the_wheel_scrolls_without_clicking_and_what_is_clipped_takes_no_hits()
+    {
+        ScrollView view = KT.Scenes.Kit.Scroller("list", false, 0, default, Enumerable.Range(0, 10).Select(i => Target($"row{i}")));
+        canvas.Holding(view.Sized(200, 300));
+        rig.Step();
+
+        rig.Click(Middle - new Vector2(0, 250));
+        rig.Drag(Middle, Middle + new Vector2(0, 100));
+        Assert.Equal(["row1.down", "row1.up"], PointerEvents());
+        Assert.True(view.Progress > 0.1f);
+
+        rig.Input.Wheel(Middle, 20);
+        rig.Run(2);
+        Assert.Equal(0, view.Progress);
+    }
+
+    [Fact]
+    public void Losing_focus_releases_keys_and_pointers_without_a_click()
+    {
+        canvas.Holding(Target("a"));
+        rig.Input.KeyDown(Key.W);
+        rig.Input.PointerDown(Middle, id: 3);
+        rig.Input.LoseFocus();
+        rig.Step();
+
+        Assert.False(rig.Input.IsHeld(Key.W));
+        Assert.Equal(["a.down", "a.up"], PointerEvents());
+    }
+
+    [Fact]
+    public void The_text_field_edits_at_its_caret_and_refuses_what_the_font_cannot_show()
+    {
+        Label label = Element("text", new Label()).Stretch().Holding(Element("caret").As(out RectTransform caret));
+        TextField field = Element("field", new Image { TakesHits = true }).Sized(600, 60).Holding(label)
+            .Add(new TextField { Label = label, Caret = caret });
+        canvas.Holding(field);
+        field.EditEnded += trace.Add;
+
+        rig.Click(field);
+        rig.Input.Type("Ёжx\U0001F600\nк");
+        rig.Press(Key.Left);
+        rig.Press(Key.Backspace);
+        rig.Input.Type("и");
+        rig.Click(Vector2.One);
+
+        Assert.Equal(["Ёжик"], trace);
+    }
+
+    [Fact]
+    public void A_label_shrinks_to_fit_and_is_cut_short_only_at_its_smallest()
+    {
+        Label label = Element("text", new Label { Text = "Holdfast", FontSize = 80 }).Sized(200, 100);
+        Assert.InRange(label.Layout.FontSize, 21, 79);
+        Assert.False(label.Layout.Overflows);
+
+        label.Text = new string('W', 40);
+        Assert.True(label.Layout.Overflows);
+        Assert.EndsWith("…", Assert.Single(label.Layout.Lines));
+    }
+
+    private Image Target(string name) => Element(name, new Image { TakesHits = true }).Sized(100).With(new Probe(trace));
+
+    private List<string> PointerEvents() => trace.FindAll(line => line.Split('.')[1] is "down" or "up" or "click");
+}
