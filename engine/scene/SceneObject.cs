@@ -83,6 +83,9 @@ public sealed class SceneObject
         return match;
     }
 
+    /// <summary>The matches on the direct children, in child order.</summary>
+    public List<T> FindOnChildren<T>() where T : class => [.. Transform.Children.Select(child => child.SceneObject.Find<T>()).OfType<T>()];
+
     /// <summary>The nearest match on this object or above it.</summary>
     public T? FindInParents<T>() where T : class => Find<T>() ?? Transform.Parent?.SceneObject.FindInParents<T>();
 

@@ -49,6 +49,14 @@ public static class Tweening
     public static Tween PunchScale(this Transform target, Vector3 by, float seconds, int vibrato = 10, float elasticity = 1) =>
         new PunchTween(target, by, seconds, vibrato, elasticity);
 
+    /// <summary>Stops the target's tweens and punches from scale 1, so that punches in quick succession do not pile up.</summary>
+    public static Tween PunchFromRest(this Transform target, Vector3 by, float seconds, int vibrato = 10, float elasticity = 1)
+    {
+        target.KillTweens();
+        target.LocalScale = Vector3.One;
+        return target.PunchScale(by, seconds, vibrato, elasticity);
+    }
+
     private static ValueTween<Transform> MoveLocal(Transform target, Vector3 goal, float seconds, bool relative) =>
         new(target, seconds, goal.AsVector4(), t => t.LocalPosition.AsVector4(), (t, v) => t.LocalPosition = v.AsVector3(), relative);
 }

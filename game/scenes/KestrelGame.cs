@@ -19,7 +19,7 @@ public static class KestrelGame
     {
         GameInstanceTemplate.Register(runtime.Catalogue, runtime.Host.Content, configs);
 
-        runtime.Scenes.Register(Constants.Scenes.LOADING, scene => scene.Add(GameInstanceTemplate.Build(configs)));
+        runtime.Scenes.Register(Constants.Scenes.LOADING, scene => LoadingScene.Build(scene, configs));
     }
 
     private static void Check(ContentCheck check, Configs configs)

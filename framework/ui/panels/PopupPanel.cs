@@ -9,14 +9,14 @@ public class PopupPanel : Panel
     private const float UndimSeconds = 0.6f;
 
     /// <summary>The content, which takes no presses while a phase runs.</summary>
-    public CanvasGroup? InnerCGroup { get; init; }
+    public CanvasGroup? InnerCGroup { get; set; }
 
     /// <summary>The body.</summary>
-    public RectTransform? ScalableRect { get; init; }
+    public RectTransform? ScalableRect { get; set; }
 
-    public Image? Background { get; init; }
+    public Image? Background { get; set; }
 
-    public Button? CloseButton { get; init; }
+    public Button? CloseButton { get; set; }
 
     /// <summary>False leaves the closed pop-up inactive, to be shown again.</summary>
     public bool DeleteOnClose { get; set; } = true;

@@ -1,0 +1,31 @@
+namespace KT.Scenes;
+
+/// <summary>The first scene: the logo over turning rays, the bar, and the objects that live through the whole run.</summary>
+public static class LoadingScene
+{
+    private static readonly Vector3[] Sparkles =
+        [new(-700, 330, 70), new(660, 390, 54), new(-790, -60, 44), new(770, 10, 76), new(-420, 450, 36), new(560, -190, 38)];
+
+    public static void Build(Scene scene, Configs configs)
+    {
+        scene.Add(GameInstanceTemplate.Build(configs));
+        scene.Add(PublisherTemplate.Build());
+        scene.Add(ScreenCanvas("Loading").Holding(
+            Backdrop(),
+            Rays(2300, Theme.Blue.Top.WithAlpha(0.3f)).At(0, 110),
+            Icon("UI/Glow", 1400).Tinted(Theme.Gold.Top.WithAlpha(0.4f)).At(0, 110),
+            Element("Sparkles").Holding(Sparkles.Select(Sparkle)),
+            Icon("Brand/Logo", 0).Sized(1240, 651).At(0, 110),
+            Bar(Theme.Gold, 1000, 72).At(Anchor.Bottom, 0, 150).As(out Slider bar).Holding(
+                Text("0%", 40).Stretch().As(out Label percentage))));
+
+        UILoaderBetween overlay = scene.Add(OverlayTemplate.Build(covering: false));
+        scene.Add(Node(
+            nameof(LoadingGameMode),
+            new LoadingGameMode { LoadingSlider = bar, LoadingSliderText = percentage, Loader = overlay, bWait = true }));
+    }
+
+    /// <param name="spot">Where it is (x, y) and how large (z).</param>
+    private static Image Sparkle(Vector3 spot) =>
+        Icon("UI/Sparkle", spot.Z).At(spot.X, spot.Y).With(new Rotate { RotateSpeed = new Vector3(0, 0, 2400 / spot.Z) });
+}

@@ -1,0 +1,102 @@
+using CorvaneAnalytics;
+using KT.Scenes;
+using Skerry;
+using static Skerry.AdsManager;
+
+namespace Kestrel.Tests;
+
+public sealed class PublisherTests : IDisposable
+{
+    private readonly Rig rig = new();
+    private readonly List<bool> results = [];
+    private readonly SceneObject owner;
+
+    public PublisherTests() => owner = rig.Scene.Add(Node("owner")).SceneObject;
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void An_interstitial_gives_each_result_code_for_its_reason()
+    {
+        EResultCode Ask() => ShowInter(owner, results.Add, "inter");
+        Assert.Equal(EResultCode.ERROR, Ask());
+
+        AdsManager manager = StartPublisher();
+        Assert.Equal(EResultCode.OK, Ask());
+        rig.Run(2.9f);
+        Assert.Empty(rig.LiveButtons());
+        rig.Click("AdvertDone");
+        Assert.Equal([true], results);
+        Assert.Equal(EResultCode.ON_COOLDOWN, Ask());
+
+        rig.Run(manager.InterstitialCooldown + 1);
+        manager.Service = new OnlyOneKind(AdKind.Rewarded);
+        Assert.Equal(EResultCode.NOT_LOADED, Ask());
+        manager.IsAdsFree = true;
+        Assert.Equal(EResultCode.ADS_FREE, Ask());
+    }
+
+    [Theory]
+    [InlineData(4.9f, "AdvertLeave", false)]
+    [InlineData(5.1f, "AdvertDone", true)]
+    public void A_rewarded_advertisement_pays_once_and_only_when_watched_to_its_end(float watched, string button, bool earned)
+    {
+        StartPublisher();
+        Assert.True(ShowRewardedWithSubstitution(owner, results.Add, "reward"));
+        Assert.False(ShowRewardedWithSubstitution(owner, results.Add, "reward"));
+        rig.Run(watched);
+
+        Assert.Equal(button, Assert.Single(rig.LiveButtons()).SceneObject.Name);
+        rig.Click(button);
+        rig.Click(button);
+        Assert.Equal([earned], results);
+    }
+
+    [Fact]
+    public void An_interstitial_stands_in_even_when_they_are_switched_off_and_a_gone_owner_is_not_called()
+    {
+        var service = new OnlyOneKind(AdKind.Interstitial);
+        AdsManager manager = StartPublisher();
+        (manager.Service, manager.IsAdsFree) = (service, true);
+
+        Assert.True(ShowRewardedWithSubstitution(owner, results.Add, "reward"));
+        service.Close(false);
+        Assert.True(ShowRewardedWithSubstitution(owner, results.Add, "reward"));
+        owner.DestroyNow();
+        service.Close(true);
+
+        Assert.Equal("reward_i", service.Placement);
+        Assert.Equal([true], results);
+        Assert.False(ShowRewardedWithSubstitution(owner, results.Add, "reward"));
+    }
+
+    [Fact]
+    public void An_analytics_event_is_one_line_of_JSON_and_is_dropped_with_an_error_without_the_manager()
+    {
+        var parameters = new Dictionary<string, object> { ["total_combats"] = 3 };
+        AnalyticsManager.CustomEvent("combat_start", parameters, false);
+        rig.TakeError("[Corvane] ");
+
+        StartPublisher();
+        AnalyticsManager.CustomEvent("combat_end", parameters, false);
+
+        Assert.Equal(
+            ("analytics.jsonl", """{"time":"2030-05-01T09:30:00Z","event":"combat_end","parameters":{"total_combats":3}}"""),
+            Assert.Single(rig.Device.Lines));
+    }
+
+    private AdsManager StartPublisher() => rig.Scene.Add(PublisherTemplate.Build()).SceneObject.Get<AdsManager>();
+
+    private sealed class OnlyOneKind(AdKind loaded) : IAdService
+    {
+        public bool IsInitialised => true;
+
+        public string? Placement { get; private set; }
+
+        public Action<bool> Close { get; private set; } = _ => { };
+
+        public bool IsLoaded(AdKind kind) => kind == loaded;
+
+        public void Show(AdKind kind, string placement, Action<bool> closed) => (Placement, Close) = (placement, closed);
+    }
+}

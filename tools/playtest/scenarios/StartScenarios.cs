@@ -1,0 +1,23 @@
+using Skerry;
+
+namespace Kestrel.Playtest;
+
+/// <summary>The screens that belong to no scene of play.</summary>
+internal static class StartScenarios
+{
+    public static Scenario[] All =>
+    [
+        new("loading", rig =>
+        {
+            rig.Start();
+            rig.Run(0.95f);
+        }),
+        new("advert", rig =>
+        {
+            rig.Start();
+            rig.Run(0.1f);
+            AdsManager.ShowRewarded(rig.Game.SceneObject, _ => { }, KT.Constants.AdPlacement.Revive);
+            rig.Run(1.4f);
+        }),
+    ];
+}
