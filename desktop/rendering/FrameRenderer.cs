@@ -23,7 +23,9 @@ public sealed class FrameRenderer : IDisposable
     public void Draw(Int2 pixelSize)
     {
         canvases.Collect(pixelSize);
-        if (!canvases.HidesWorld)
+        if (canvases.HidesWorld)
+            World.Prepare(pixelSize.X, pixelSize.Y);
+        else
             World.Draw(pixelSize.X, pixelSize.Y);
         canvases.Draw(pixelSize);
         models.EndFrame();

@@ -10,6 +10,9 @@ public sealed class WorldRenderer : IDisposable
 {
     private const int Supersampling = 2;
 
+    /// <summary>In shares of the picture's height: a line that suits a hero seen from afar would smother one seen close up.</summary>
+    private const float WidestOutline = 0.0055f;
+
     /// <summary>How far from a caster its shadow may fall.</summary>
     private const float LongestShadow = 10;
 
@@ -31,6 +34,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly AntiAliasing antiAliasing;
     private RenderTarget? supersampled;
     private Scene? lastScene;
+    private bool hasRehearsed;
 
     public WorldRenderer(GL gl)
     {
@@ -58,15 +62,36 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Fills the window with what the main camera sees, or with black when there is none.</summary>
     public void Draw(int pixelWidth, int pixelHeight)
     {
-        count.Reset();
-        ResetState();
-        Gather(stage: null, Camera.Main);
-        if (Camera.Main is { } camera && (drawables.Count > 0 || ParticleSystem.All.Count > 0))
-            DrawWorld(camera, new Int2(pixelWidth, pixelHeight));
-        else
+        Prepare(pixelWidth, pixelHeight);
+        if (Camera.Main is not { } camera || drawables.Count + ParticleSystem.All.Count == 0)
+        {
             ClearWindow(Camera.Main?.Background ?? Color.Black);
+            return;
+        }
 
-        gl.Viewport(0, 0, (uint)pixelWidth, (uint)pixelHeight);
+        var size = new Int2(pixelWidth, pixelHeight);
+        var view = View.Of(camera, size);
+        Lighting sun = Light.Main is { } light ? Lighting.Of(light) : Lighting.Studio(view);
+        GatherParticles(stage: null, view);
+        DrawWorld(view, sun with { Haze = Haze.Main }, size, camera.Background);
+    }
+
+    /// <summary>
+    /// Takes the place of <see cref="Draw"/> in a frame in which the world is covered: meshes are sent to the graphics card and
+    /// shaders tried out behind the loading screen, instead of in the first frame of play.
+    /// </summary>
+    public void Prepare(int pixelWidth, int pixelHeight)
+    {
+        ResetState();
+        if (!hasRehearsed && MeshRenderer.All.Count > 0)
+        {
+            hasRehearsed = true;
+            Rehearsal.Gather(meshes, drawables, particles);
+            DrawWorld(Rehearsal.View, Lighting.Studio(Rehearsal.View), new Int2(pixelWidth, pixelHeight), Color.Black);
+        }
+
+        count.Reset();
+        Gather(stage: null, Camera.Main);
         meshes.EndFrame(sceneChanged: lastScene != Scene.Active);
         lastScene = Scene.Active;
     }
@@ -87,7 +112,7 @@ public sealed class WorldRenderer : IDisposable
         var view = View.Of(stageView.Camera, picture.Size);
         Gather(stageView.Stage, stageView.Camera);
         GatherParticles(stageView.Stage, view);
-        DrawInStudio(view, picture);
+        DrawInStudio(view, picture, WidestOutline * 1.6f);
     }
 
     /// <summary>Draws a model, turned by some angles and framed to fill a square picture, on a clear background.</summary>
@@ -98,7 +123,7 @@ public sealed class WorldRenderer : IDisposable
         drawables.Clear();
         particles.Clear();
         drawables.Add(new Drawable(meshes, model.CloseUp, portrait.Material, portrait.ToWorld, Color.White));
-        DrawInStudio(portrait.View, picture);
+        DrawInStudio(portrait.View, picture, widestOutline: 1);
     }
 
     public void Dispose()
@@ -151,27 +176,23 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    private void DrawWorld(Camera camera, Int2 size)
+    private void DrawWorld(in View view, in Lighting sun, Int2 size, Color background)
     {
-        var view = View.Of(camera, size);
-        Lighting sun = Light.Main is { } light ? Lighting.Of(light) : Lighting.Studio(view);
-        GatherParticles(stage: null, view);
-        uniforms.Set(view, sun with { Haze = Haze.Main }, ShadowFrame.Fit(view, sun.Direction, shadowMap.Resolution));
-
+        uniforms.Set(view, sun, ShadowFrame.Fit(view, sun.Direction, shadowMap.Resolution), WidestOutline);
         shadowMap.Begin();
         meshPass.DrawShadows(drawables, new Frustum(view, sweep: sun.Direction * LongestShadow));
         shadowMap.End();
 
         RenderTarget target = antiAliasing.TargetFor(size);
-        DrawGathered(view, target, camera.Background);
+        DrawGathered(view, target, background);
         antiAliasing.Present(target);
     }
 
-    private void DrawInStudio(in View view, RenderTarget picture)
+    private void DrawInStudio(in View view, RenderTarget picture, float widestOutline)
     {
         var size = new Int2(picture.Size.X * Supersampling, picture.Size.Y * Supersampling);
         RenderTarget large = RenderTarget.Fit(gl, ref supersampled, size, hasDepth: true);
-        uniforms.Set(view, Lighting.Studio(view), shadows: default);
+        uniforms.Set(view, Lighting.Studio(view), shadows: default, widestOutline);
         DrawGathered(view, large, Color.Clear);
         large.CopyTo(picture);
     }

@@ -7,7 +7,8 @@ internal sealed class ViewUniforms(GL gl) : IDisposable
 {
     private readonly uint buffer = gl.GenBuffer();
 
-    public void Set(in View view, in Lighting sun, in ShadowFrame shadows)
+    /// <param name="widestOutline">In shares of the picture's height.</param>
+    public void Set(in View view, in Lighting sun, in ShadowFrame shadows, float widestOutline)
     {
         Matrix4x4 toClip = view.WorldToClip;
         Matrix4x4 toShadow = shadows.WorldToMap;
@@ -16,7 +17,8 @@ internal sealed class ViewUniforms(GL gl) : IDisposable
         [
             toClip.X, toClip.Y, toClip.Z, toClip.W,
             toShadow.X, toShadow.Y, toShadow.Z, toShadow.W,
-            new(view.Position, 0), new(view.Right, 0), new(view.Up, 0), new(view.Forward, 0),
+            new(view.Position, widestOutline * 2 * view.ReachAt(1).Y),
+            new(view.Right, 0), new(view.Up, 0), new(view.Forward, 0),
             new(-sun.Direction, shadows.TexelSize), sun.Color.ToVector(), sun.Shade.ToVector(), sun.Rim.ToVector(),
             haze is null ? default : new(haze.Transform.Position, haze.Transform.WorldScale.X),
             haze?.Color.ToVector() ?? default, haze?.Edge.ToVector() ?? default,

@@ -50,8 +50,11 @@ void main() {
 #else
     vec3 outwards = vec4(normal, 0.0) * toWorld;
     outwards *= inversesqrt(max(dot(outwards, outwards), 1e-12));
+
+    // The ink also steps back from the eye, or it would prick through the surface wherever two parts meet.
     float isInk = traits.z;
-    world += outwards * (isInk * outline * length(normal));
+    float width = isInk * min(outline, dot(world - eye, viewForward) * widestOutlinePerDepth);
+    world += (outwards * length(normal) + viewForward * 0.7) * width;
     gl_Position = worldToClip * vec4(world, 1.0);
     vec4 albedo = color * tint;
 #endif

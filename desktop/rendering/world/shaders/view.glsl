@@ -3,6 +3,7 @@ layout(std140) uniform View {
     mat4 worldToClip;
     mat4 worldToShadow;
     vec3 eye;
+    float widestOutlinePerDepth;
     vec3 viewRight;
     vec3 viewUp;
     vec3 viewForward;
