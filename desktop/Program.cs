@@ -1,1 +1,3 @@
-return 0;
+using Kestrel.Desktop;
+
+return Options.Run(args, Application.Run, Console.Out, Console.Error);

@@ -8,11 +8,10 @@ namespace Kestrel.Desktop;
 public sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Kestrel Holdfast";
+    public const string AppIdentifier = "com.kestrel.holdfast";
 
     public static readonly Int2 DefaultSize = new(1280, 720);
     public static readonly Int2 MinimumSize = new(480, 270);
-
-    private const float FallbackRefreshRate = 60;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -60,15 +59,11 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Pictures a second on the screen that the window is on.</summary>
-    public float RefreshRate
-    {
-        get
-        {
-            SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
-            return mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : FallbackRefreshRate;
-        }
-    }
+    public bool IsOutOfSight =>
+        (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
+
+    /// <summary>The window system and the graphics driver, for the log.</summary>
+    public string Driver => $"{SDL_GetCurrentVideoDriver()}, {Gl.GetStringS(StringName.Renderer)}";
 
     /// <summary>Whether typing is reported as text, which may also bring up an on-screen keyboard.</summary>
     public bool TakesText
@@ -86,6 +81,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The player's window. Without a size it takes the default one, grown by the desktop's scaling.</summary>
     public static GameWindow Open(Int2? size)
     {
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        SDL_SetHint(SDL_HINT_APP_ID, AppIdentifier);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");

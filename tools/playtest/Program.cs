@@ -1,1 +1,8 @@
-return 0;
+using System.CommandLine;
+using Kestrel.Playtest;
+
+var playtest = new RootCommand("Plays Kestrel Holdfast without a person. The last line printed is one JSON object.")
+{
+    new EchoVerb(),
+};
+return playtest.Parse(args).Invoke();

@@ -19,6 +19,7 @@ internal sealed class CanvasPainter : IDisposable
     private readonly GlyphAtlas glyphs;
     private readonly ImagePainter images;
     private readonly LabelPainter labels;
+    private readonly ShaderPrimer primer;
     private Box window;
 
     public CanvasPainter(GL gl, CanvasArt art, ModelPictures models)
@@ -28,6 +29,7 @@ internal sealed class CanvasPainter : IDisposable
         glyphs = new GlyphAtlas(gl, art.Glyphs);
         images = new ImagePainter(quads, sprites, models);
         labels = new LabelPainter(quads, glyphs);
+        primer = new ShaderPrimer(gl, glyphs.Texture);
     }
 
     /// <summary>Whether an opaque image covers the whole window, so that the world need not be drawn.</summary>
@@ -53,6 +55,8 @@ internal sealed class CanvasPainter : IDisposable
             Matrix3x2 toPixels = canvas.ToScreen * Matrix3x2.CreateScale(pixelsPerUnit);
             Visit(canvas.Transform, new DrawState(toPixels, pixelsPerUnit, window, canvas.InWorld));
         }
+
+        primer.AddNext(quads);
     }
 
     public void Draw(Int2 pixelSize) => renderer.Draw(quads, pixelSize);
@@ -62,6 +66,7 @@ internal sealed class CanvasPainter : IDisposable
         renderer.Dispose();
         sprites.Dispose();
         glyphs.Dispose();
+        primer.Dispose();
     }
 
     private void Visit(Transform element, DrawState state)

@@ -9,11 +9,12 @@ public sealed class Photographer : IDisposable
     private readonly Int2 size;
     private readonly GameWindow window;
 
-    public Photographer(int width = 1280, int height = 720)
+    /// <param name="art">Unless given, every picture waits for all its sprites, which a frame in play never does.</param>
+    public Photographer(int width = 1280, int height = 720, CanvasArt? art = null)
     {
         size = new Int2(width, height);
         window = GameWindow.OpenHidden(size);
-        Renderer = new FrameRenderer(window.Gl, CanvasArt.AtOnce(ContentFiles.Shipped));
+        Renderer = new FrameRenderer(window.Gl, art ?? CanvasArt.AtOnce(ContentFiles.Shipped));
     }
 
     public FrameRenderer Renderer { get; }

@@ -1,0 +1,49 @@
+using KT.Scenes;
+
+namespace Kestrel.Desktop;
+
+/// <summary>Puts the game together with this machine's window and files, and takes it all down again in good order.</summary>
+internal static class Application
+{
+    public static int Run(Options options)
+    {
+        try
+        {
+            Play(options);
+            return 0;
+        }
+        catch (Exception error) when (error is StartException or ContentException)
+        {
+            string what = error is ContentException ? "cannot read its content" : "cannot start";
+            Console.Error.WriteLine($"{GameWindow.Title} {what}: {error.Message.ReplaceLineEndings(" ")}");
+            return 1;
+        }
+    }
+
+    private static void Play(Options options)
+    {
+        using var quit = new QuitSignals();
+        using FolderLock folderLock = FolderLock.Take(options.DataFolder);
+        using CanvasArt art = CanvasArt.InBackground(ContentFiles.Shipped);
+        var files = new LineFiles(options.DataFolder);
+        var log = new FileLog(files, Console.Error);
+        using var preferences = new PreferenceFile(options.DataFolder, log);
+
+        using GameWindow window = GameWindow.Open(options.Size);
+        using var device = new DesktopDevice(files);
+        using var renderer = new FrameRenderer(window.Gl, art);
+        log.Write(new LogEntry(LogLevel.Info, $"Version {device.AppVersion} starts with seed {options.Seed} on {window.Driver}."));
+
+        using Runtime runtime = KestrelGame.Start(new Host
+        {
+            PreferenceFile = preferences,
+            Log = log,
+            Device = device,
+            Typeface = SkiaTypeface.Shipped,
+            Seed = options.Seed,
+        });
+        WindowIcon.SetWhenDrawn(window, art, runtime);
+        new GameLoop(window, runtime, renderer).Run(quit.Token);
+        log.Write(new LogEntry(LogLevel.Info, "The game quits."));
+    }
+}

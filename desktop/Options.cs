@@ -1,0 +1,40 @@
+using System.CommandLine;
+
+namespace Kestrel.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+/// <param name="Size">Null leaves the window's size to the game.</param>
+public sealed record Options(string DataFolder, Int2? Size, long Seed)
+{
+    private static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "KestrelHoldfast");
+
+    /// <summary>Plays with the options given, or answers a request for help or a mistake. Returns the exit code.</summary>
+    public static int Run(string[] args, Func<Options, int> play, TextWriter output, TextWriter errors)
+    {
+        var dataFolder = new Option<string>("--data-dir") { Description = "Keep the profile and the log here.", HelpName = "DIR" };
+        dataFolder.Validators.Add(given =>
+        {
+            if (given.Tokens is [{ Value: "" or ['-', '-', ..] }])
+                given.AddError("--data-dir needs a folder.");
+        });
+        var size = new SizeOption("The window's size; 1280x720 unless given.");
+        var seed = new Option<long?>("--seed") { Description = "Start the random numbers from this seed.", HelpName = "N" };
+
+        var command = new RootCommand($"{GameWindow.Title}: a top-down arena shooter.") { dataFolder, size, seed };
+        command.SetAction(given => play(new Options(
+            Path.GetFullPath(given.GetValue(dataFolder) ?? DefaultDataFolder),
+            given.GetValue(size),
+            given.GetValue(seed) ?? Random.Shared.NextInt64())));
+
+        ParseResult parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (parsed.Errors is [var mistake, ..])
+        {
+            errors.WriteLine($"{mistake.Message} Options: --data-dir DIR, --size WxH, --seed N, --help, --version");
+            return 2;
+        }
+
+        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+    }
+}

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Kestrel.Desktop;
+
+namespace Kestrel.Tests;
+
+/// <summary>The command line, and the ways in which the executable refuses to start.</summary>
+public sealed class LaunchTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void OptionsReachTheGame()
+    {
+        Options? seen = null;
+        string[] args = ["--size", "800x600", "--seed", "-5", "--data-dir", folder.Root];
+        Options.Run(args, options => (seen = options) is null ? 1 : 0, TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal(new Options(folder.Root, new Int2(800, 600), -5), seen);
+    }
+
+    [Theory]
+    [InlineData("--size", "wide")]
+    [InlineData("--size", "0x0")]
+    [InlineData("--size", "99999x720")]
+    [InlineData("--size")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir")]
+    [InlineData("--fullscreen")]
+    public void ABadOptionGetsOneLineOfHelp(params string[] args)
+    {
+        var errors = new StringWriter();
+
+        Assert.NotEqual(0, Options.Run(args, _ => 0, TextWriter.Null, errors));
+        Assert.Contains("--size WxH", Assert.Single(errors.ToString().Trim().Split('\n')));
+    }
+
+    [Theory]
+    [InlineData("no-such-driver", "no display")]
+    [InlineData("dummy", "OpenGL 3.3")]
+    public void WithoutADisplayOrGlItSaysSoInOneLine(string videoDriver, string complaint) =>
+        Assert.Contains(complaint, Refusal(videoDriver));
+
+    [Fact]
+    public void ASecondCopyRefusesInOneLine()
+    {
+        using (FolderLock.Take(folder.Root))
+            Assert.Contains("already running", Refusal("dummy"));
+    }
+
+    private string Refusal(string videoDriver)
+    {
+        string executable = Path.Combine(AppContext.BaseDirectory, "KestrelHoldfast.dll");
+        using Process game = Process.Start(new ProcessStartInfo("dotnet", [executable, "--data-dir", folder.Root])
+        {
+            Environment = { ["SDL_VIDEO_DRIVER"] = videoDriver },
+            RedirectStandardError = true,
+        })!;
+        if (!game.WaitForExit(TimeSpan.FromMinutes(1)))
+            game.Kill();
+
+        string said = game.StandardError.ReadToEnd();
+        Assert.Equal(1, game.ExitCode);
+        return Assert.Single(said.Trim().Split('\n'));
+    }
+}
