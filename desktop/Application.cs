@@ -31,6 +31,7 @@ internal static class Application
 
         using GameWindow window = GameWindow.Open(options.Size);
         using var device = new DesktopDevice(files);
+        using var sound = new SoundDevice(ContentFiles.Shipped, log);
         using var renderer = new FrameRenderer(window.Gl, art);
         log.Write(new LogEntry(LogLevel.Info, $"Version {device.AppVersion} starts with seed {options.Seed} on {window.Driver}."));
 
@@ -39,11 +40,14 @@ internal static class Application
             PreferenceFile = preferences,
             Log = log,
             Device = device,
+            Sound = sound.Mixer,
             Typeface = SkiaTypeface.Shipped,
             Seed = options.Seed,
         });
         WindowIcon.SetWhenDrawn(window, art, runtime);
-        new GameLoop(window, runtime, renderer).Run(quit.Token);
+        var loop = new GameLoop(window, runtime, renderer);
+        loop.PausedChanged += paused => sound.Mixer.Paused = paused;
+        loop.Run(quit.Token);
         log.Write(new LogEntry(LogLevel.Info, "The game quits."));
     }
 }

@@ -18,13 +18,21 @@ public sealed unsafe class GameLoop(GameWindow window, Runtime runtime, FrameRen
     /// <summary>A few times a second while the window is minimised and the game stands still.</summary>
     public event Action? TickedInBackground;
 
+    /// <summary>The window was minimised (true) or has come back.</summary>
+    public event Action<bool>? PausedChanged;
+
     /// <summary>Returns when the window is closed or the token asks for it.</summary>
     public void Run(CancellationToken quit)
     {
         FitToWindow();
         while (!quit.IsCancellationRequested && PumpEvents())
         {
-            runtime.SetPaused(window.IsOutOfSight);
+            if (runtime.IsPaused != window.IsOutOfSight)
+            {
+                runtime.SetPaused(!runtime.IsPaused);
+                PausedChanged?.Invoke(runtime.IsPaused);
+            }
+
             if (runtime.IsPaused)
                 Rest();
             else
