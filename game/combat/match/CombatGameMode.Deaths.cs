@@ -1,0 +1,160 @@
+namespace KT;
+
+// What follows a death: the kill, then an extra life, a bot's respawn or the user's revive offer.
+public sealed partial class CombatGameMode
+{
+    private static readonly Vector3 ReviveEffectOffset = new(0, 0, -1);
+
+    private Routine? reviveOffer;
+
+    public bool IsReviveAvailable() => true;
+
+    public void OnRevivePanelClosed() => CState.bPlayerReviveIsInProgress = false;
+
+    private void Controller_OnCombatHeroDead(CombatPawnController controller, int killerID)
+    {
+        controller.HandlePawnDeath();
+        if (!CState.bRunning)
+        {
+            controller.EndPlay();
+            return;
+        }
+
+        OnCombatHeroDead_Routine(controller, killerID);
+        OnCombatHeroDead_Svistoperdelki(killerID);
+        OnCombatHeroDead_CheckCombatEnd(controller, killerID);
+    }
+
+    private void OnCombatHeroDead_Routine(CombatPawnController controller, int killerID)
+    {
+        CombatPawn dead = controller.Pawn!;
+        CState.OnHeroKill(killerID);
+        if (killerID != dead.FCPlayer.UID)
+            CState.GetController(killerID)?.AddXP(Configs.XPForKillInCombat(), dead.Transform.Position);
+        if (killerID == CombatID.User)
+            KTGameInstance.UpdateStats(Constants.UserStatsUIDs.TotalKills, 1);
+        CombatUI.HandleKill(CState, dead.FCPlayer, CState.GetHero(killerID), killerID);
+    }
+
+    /// <summary>The bells and whistles of a death.</summary>
+    private void OnCombatHeroDead_Svistoperdelki(int killerID)
+    {
+        if (CState.ActiveMaxPlayers.Y == CState.RemainedPlayersCount() + 1)
+            CombatSounds.Play("VoiceFirstBlood");
+        if (killerID == CombatID.User)
+            VibroController.Vibrate(VibroController.EVibroPower.MEDIUM);
+    }
+
+    private void OnCombatHeroDead_CheckCombatEnd(CombatPawnController controller, int killerID)
+    {
+        CombatResult.EResult result = IsCombatEnd(controller);
+        if (result == CombatResult.EResult.WIN)
+            StartRoutine(CombatEndCoroutine(result, killerID, CombatEndCoroutineDelaySec));
+        else if (result == CombatResult.EResult.LOSE)
+            reviveOffer = StartRoutine(PlayerReviveCoroutine(killerID, controller));
+    }
+
+    private void Controller_EventOnHeroDeadEnd(CombatPawnController controller, int killerID)
+    {
+        if (controller.Pawn is not { } pawn)
+            return;
+
+        if (pawn.Revives > 0)
+        {
+            pawn.Revives--;
+            ReviveWithInvulnerability(controller);
+        }
+        else
+        {
+            CState.OnHeroDead(pawn.FCPlayer.UID);
+            if (controller == CState.Player)
+                return;
+            if (CState.ToSpawnAmount > 0)
+                ReusePawnAndController(controller);
+            else
+                controller.EndPlay();
+        }
+
+        // No death is left to decide the match when the last bot found nowhere to respawn, or fell together with the user.
+        WinIfLastStanding(CombatEndCoroutineDelaySec);
+    }
+
+    private void ReviveWithInvulnerability(CombatPawnController controller)
+    {
+        CombatPawn pawn = controller.Pawn!;
+        controller.UseSkill(Configs.GetSkill(SkillUIDs.Invulnerability));
+        controller.Revive();
+        Env.SArea.OnHeroRevived(pawn);
+        TheObjectPool.Get(PoolTags.Revive, pawn.Transform.Position + ReviveEffectOffset, Maths.Euler(180, 0, 0), true);
+    }
+
+    /// <summary>Brings a dead bot back as the next hero of the match, with a new look and name.</summary>
+    private void ReusePawnAndController(CombatPawnController controller)
+    {
+        CombatPawn pawn = controller.Pawn!;
+        CState.ActiveMaxPlayers = CState.ActiveMaxPlayers with { X = CState.ActiveMaxPlayers.X + 1 };
+        if (Env.GetRespawnPoint() is not { } point)
+        {
+            Log.Error("There are no available safe spawn points!", this);
+            controller.EndPlay();
+            CState.bEntryClosed = true;
+            CombatUI.UpdateStatsCorner(CState);
+            return;
+        }
+
+        controller.SetPawnPos(point.Position);
+        if (pawn.SceneObject.FindInChildren<CombatPawnVisual>() is { } visual)
+        {
+            int body = Configs.GetRndBodyUID();
+            visual.SwitchMeshes(Configs.GetRndHeadUID(), body);
+        }
+
+        pawn.FCPlayer.HeroName = RandomNames.GetName();
+        controller.Revive();
+        AdjustLevelForRespawnedAI(controller);
+    }
+
+    private void AdjustLevelForRespawnedAI(CombatPawnController controller)
+    {
+        if (CState.GetPlayerHero() is not { } user || controller.Pawn is not { } bot)
+            return;
+
+        int userLevel = user.Levels.CurrentLevel;
+        Vector2 scale = Configs.AILevelScale();
+        int target = Maths.RoundToInt(userLevel * (scale.X + UserPerformance * (scale.Y - scale.X)));
+        if (bot.Levels.CurrentLevel >= target)
+            return;
+        controller.AddNewSkill(target - bot.Levels.CurrentLevel);
+        bot.Levels.SetLevel(userLevel);
+    }
+
+    private IEnumerator<Wait> PlayerReviveCoroutine(int killerID, CombatPawnController controller)
+    {
+        CState.bPlayerReviveIsInProgress = true;
+        yield return Wait.Seconds(RevivePopupDelaySec);
+        CombatUI.ShowRevivePanel(Configs.GetReviveCost()!, OnReviveSuccess, () => OnReviveExit(killerID, controller));
+    }
+
+    private void OnReviveSuccess()
+    {
+        ReviveWithInvulnerability(CState.Player!);
+        OnRevivePanelClosed();
+        WinIfLastStanding(AfterOfferDelay);
+    }
+
+    private void OnReviveExit(int killerID, CombatPawnController controller)
+    {
+        OnRevivePanelClosed();
+        CombatResult.EResult result = IsCombatEnd(controller);
+        if (result != CombatResult.EResult.NONE)
+            StartRoutine(CombatEndCoroutine(result, killerID, AfterOfferDelay));
+    }
+
+    /// <summary>Ends the revive offer, whether it is still to come or already open.</summary>
+    private void WithdrawReviveOffer()
+    {
+        reviveOffer?.Stop();
+        CombatUI.RevivePanel.Withdraw();
+        OnRevivePanelClosed();
+    }
+}

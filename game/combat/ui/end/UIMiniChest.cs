@@ -1,0 +1,62 @@
+namespace KT;
+
+/// <summary>A chest on the performance bar. The one that was won glows and flies to the reward slot.</summary>
+public sealed class UIMiniChest : Component
+{
+    private const float GlowScale = 1.2f;
+    private const float SlotScale = 2.217f;
+
+    public required Image BoxImage { get; init; }
+
+    /// <summary>The mark that it leaves on the bar.</summary>
+    public required Image TraceImage { get; init; }
+
+    public required SceneObject Glow { get; init; }
+
+    /// <summary>The ease of its growth in flight.</summary>
+    public required Curve ScaleCurve { get; init; }
+
+    /// <summary>The bend of its flight.</summary>
+    public Vector3 Offset { get; init; }
+
+    /// <summary>Its fall when no slot is free; disabled at rest.</summary>
+    public required Animator FallingDownAnimator { get; init; }
+
+    public void InitWith(Item reward)
+    {
+        if (!Assets.Exist)
+            return;
+        Assets.I.LoadSpriteByName(HXPlugin.Constants.ItemTypes.LootBox, reward.UID, sprite =>
+        {
+            if (sprite is not null)
+                BoxImage.Sprite = TraceImage.Sprite = sprite;
+        });
+    }
+
+    /// <param name="fullSlotsParent">Where it falls when no slot is free; otherwise null.</param>
+    public void SetGlow(Image chestDest, SceneObject vfxChest, Transform? fullSlotsParent)
+    {
+        Transform box = BoxImage.Transform;
+        Glow.SetActive(true);
+        box.ScaleTo(GlowScale, 1).Eased(Ease.OutSine).OnComplete(() =>
+        {
+            Glow.SetActive(false);
+            Arc.Fly(box, chestDest.Transform.Position, Offset);
+            box.ScaleTo(SlotScale, Arc.Seconds).Eased(ScaleCurve).OnComplete(() => Land(chestDest, vfxChest, fullSlotsParent));
+        });
+    }
+
+    private void Land(Image chestDest, SceneObject vfxChest, Transform? fullSlotsParent)
+    {
+        BoxImage.Transform.SetParent(fullSlotsParent ?? chestDest.Transform, keepWorldPlacement: true);
+        if (fullSlotsParent is not null)
+        {
+            FallingDownAnimator.Enabled = true;
+            return;
+        }
+
+        chestDest.Enabled = false;
+        BoxImage.Transform.PunchScale(new Vector3(0.2f), 0.3f, vibrato: 1, elasticity: 1);
+        vfxChest.SetActive(true);
+    }
+}

@@ -1,0 +1,34 @@
+namespace KT;
+
+/// <summary>A gun model: it tells the gun where its muzzle is, and flashes when the gun fires.</summary>
+public sealed class GunVisual : Component
+{
+    private CombatGun? CGun;
+
+    /// <summary>Which animator controller a hero uses with this gun.</summary>
+    public AnimatorsByTypeSO.EAnimator AnimatorType { get; init; }
+
+    public required Transform Muzzle { get; init; }
+
+    /// <summary>The flash: inactive at rest, and ending by itself.</summary>
+    public SceneObject? MuzzleVFX { get; init; }
+
+    public void BeginPlay(CombatGun? gun)
+    {
+        // The default weapon's model is equipped again and again without ever being taken off.
+        CGun?.EventOnFire -= CGun_EventOnFire;
+        CGun = gun;
+        gun?.EventOnFire += CGun_EventOnFire;
+        gun?.MuzzlePoint = Muzzle;
+    }
+
+    public void EndPlay()
+    {
+        if (!CGun.Exists())
+            return;
+        CGun.MuzzlePoint = CGun.Transform;
+        CGun.EventOnFire -= CGun_EventOnFire;
+    }
+
+    private void CGun_EventOnFire() => MuzzleVFX?.SetActive(true);
+}

@@ -1,0 +1,62 @@
+namespace KT;
+
+/// <summary>Lets a hero's hurts and finds be felt: a flash and a flinch, a jolt of the camera for the user, a sound for a pickup.</summary>
+public sealed class HeroFeedback : Component
+{
+    private const float FlashSeconds = 0.2f;
+    private const float ShakeSeconds = 0.14f;
+
+    /// <summary>The shake of a scratch, and that of losing half of the hit points at once.</summary>
+    private const float LeastShake = 0.35f, MostShake = 1.1f;
+
+    private static readonly Color HurtFlash = new(1, 1, 1, 0.9f);
+    private static readonly Color HealFlash = new(0.55f, 1, 0.6f, 0.45f);
+
+    private Color flash;
+    private float flashLeft;
+
+    public required CombatPawn Hero { get; init; }
+
+    private CombatPawnVisual? Visual => field ??= SceneObject.FindInChildren<CombatPawnVisual>();
+
+    protected override void OnCreate()
+    {
+        Hero.Health.EventOnChange += Health_EventOnChange;
+        Hero.EventOnItemTaken += Hero_EventOnItemTaken;
+    }
+
+    protected override void OnDisable() => ShowFlash(0);
+
+    protected override void OnUpdate()
+    {
+        if (flashLeft > 0)
+            ShowFlash(flashLeft - Clock.Delta);
+    }
+
+    private void Health_EventOnChange(int currentHP, int maxHP, int delta, int instigatorID)
+    {
+        if (delta == 0)
+            return;
+        flash = delta < 0 ? HurtFlash : HealFlash;
+        ShowFlash(FlashSeconds);
+        if (delta > 0)
+            return;
+
+        Visual?.Hit();
+        if (Hero.IsUser)
+            VCamShake.Shake(float.Lerp(LeastShake, MostShake, Maths.Clamp01(-2f * delta / maxHP)), ShakeSeconds, Transform.Position);
+    }
+
+    private void Hero_EventOnItemTaken(PickupItem item)
+    {
+        if (item.TakenSound is { } sound && Camera.Main is { } camera && camera.IsOnScreen(Transform.Position, 0, 0))
+            CombatSounds.Play(sound);
+    }
+
+    private void ShowFlash(float secondsLeft)
+    {
+        flashLeft = secondsLeft;
+        if (Visual is { } visual)
+            visual.HeadRenderer.Flash = visual.BodyRenderer.Flash = flash.WithAlpha(flash.A * Maths.Clamp01(secondsLeft / FlashSeconds));
+    }
+}
