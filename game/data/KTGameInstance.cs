@@ -72,6 +72,8 @@ public sealed class KTGameInstance : AManager<KTGameInstance>
         Locale.Init();
         Locale.OnInitDone += OnLocaleInit;
         AudioManager.Init();
+        if (Persistence.HasSavedVibration)
+            Haptics.Current.Enabled = Persistence.Vibration != 0;
     }
 
     protected override void OnStart()

@@ -57,6 +57,8 @@ public static partial class Persistence
         }
     }
 
+    public static bool HasSavedVibration => Store.HasInt(VibrationKey);
+
     public static bool IsHasSavedLang() => Store.HasInt(UserPrefKeys.Lang);
 
     public static void SaveEncrypted<T>(string key, T data)

@@ -135,7 +135,7 @@ public sealed class CombatGun : Component
 
     private void LaunchTheBullet(string bulletID, Vector2 direction)
     {
-        if (TheObjectPool.Get(bulletID, MuzzlePoint.Position, Quaternion.Identity, true)?.Find<CombatProjectile>() is not { } shot)
+        if (TheObjectPool.Get(bulletID, MuzzlePoint.Position, Quaternion.Identity)?.Find<CombatProjectile>() is not { } shot)
             return;
         int damage = Maths.RoundToInt(DMGMF * (PData?.Damage ?? 0));
         shot.BeginPlay(damage, direction, GunOwner.Health.HPCollider, GunOwner.FCPlayer.UID, MuzzlePoint);

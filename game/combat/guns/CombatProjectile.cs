@@ -32,11 +32,7 @@ public sealed class CombatProjectile : Component, TheObjectPool.IPoolObject
         isOnMuzzle = ProjData.Range == 0 || ProjData.Speed == 0;
         LifetimeLeft = isOnMuzzle ? ProjData.Lifetime : ProjData.Range / ProjData.Speed;
         if (isOnMuzzle)
-        {
-            // The pool hands a beam back with the scale that it needed under its last muzzle.
-            Transform.LocalScale = Vector3.One;
             Transform.SetParent(muzzleParent, keepWorldPlacement: true);
-        }
 
         InstigatorID = instigatorID;
         DComp.BeginPlay(instigatorID);
@@ -55,7 +51,7 @@ public sealed class CombatProjectile : Component, TheObjectPool.IPoolObject
             return;
 
         Vector3 position = Transform.Position with { Z = BlastHeight };
-        if (TheObjectPool.Get(ProjData.SpawnOnDestroy, position, Quaternion.Identity, true)?.Find<Damage>() is not { } blast)
+        if (TheObjectPool.Get(ProjData.SpawnOnDestroy, position, Quaternion.Identity)?.Find<Damage>() is not { } blast)
             return;
         blast.BeginPlay(InstigatorID);
         blast.Amount = SecondaryDamage;

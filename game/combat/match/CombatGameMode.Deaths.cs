@@ -85,7 +85,7 @@ public sealed partial class CombatGameMode
         controller.UseSkill(Configs.GetSkill(SkillUIDs.Invulnerability));
         controller.Revive();
         Env.SArea.OnHeroRevived(pawn);
-        TheObjectPool.Get(PoolTags.Revive, pawn.Transform.Position + ReviveEffectOffset, Maths.Euler(180, 0, 0), true);
+        TheObjectPool.Get(PoolTags.Revive, pawn.Transform.Position + ReviveEffectOffset, Maths.Euler(180, 0, 0));
     }
 
     /// <summary>Brings a dead bot back as the next hero of the match, with a new look and name.</summary>

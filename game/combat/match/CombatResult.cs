@@ -11,6 +11,9 @@ public partial class CombatGameMode
         /// <summary>Null when there is no configuration hub to name the rewards.</summary>
         public List<Item>? Reward;
 
+        /// <summary>The box table that paid. Booking the battle may switch the hub to another.</summary>
+        public List<AProgress.Level> RewardLevels = [];
+
         public enum EResult
         {
             NONE,

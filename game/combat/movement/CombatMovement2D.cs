@@ -131,7 +131,7 @@ public sealed class CombatMovement2D : Component
         Camera? camera = Camera.Main;
         while (IsActiveAndEnabled)
         {
-            if (camera.Exists() && !CurrentMoveDir.IsZero() && camera.IsOnScreen(Transform.Position, 0, 0))
+            if (camera.Exists() && !CurrentMoveDir.IsZero() && camera.IsOnScreen(Transform.Position))
                 CombatSounds.Play("FootStep");
             yield return Wait.Seconds(FootStepSoundDelay);
         }

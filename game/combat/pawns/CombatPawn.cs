@@ -90,7 +90,7 @@ public sealed class CombatPawn : Component, ITriggerHandler
         MoveComp.InternalTrack(null, CombatMovement2D.Forever);
         MoveComp.CurrentMoveDir = Vector2.Zero;
         DropTheWeapon();
-        TheObjectPool.Get(PoolTags.Death, Transform.Position + DeathEffectOffset, Quaternion.Identity, true);
+        TheObjectPool.Get(PoolTags.Death, Transform.Position + DeathEffectOffset, Quaternion.Identity);
         CallLater(DisableAfterDeathDelay, DisableHero);
         HeroUI.EndPlay();
     }

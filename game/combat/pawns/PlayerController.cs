@@ -46,7 +46,7 @@ public sealed partial class PlayerController : CombatPawnController
     public override void AddXP(int xp, Vector3 position)
     {
         base.AddXP(xp, position);
-        TheObjectPool.Get(PoolTags.ExperienceDust, position, Quaternion.Identity, true);
+        TheObjectPool.Get(PoolTags.ExperienceDust, position, Quaternion.Identity);
         CombatSounds.Play("AddXP");
     }
 

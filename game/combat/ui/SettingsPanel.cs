@@ -29,7 +29,7 @@ public sealed class SettingsPanel : PopupPanel
         SetImage(bVibroOn, false, VibroImage);
         if (bVibroOn)
             VibroController.Vibrate(VibroController.EVibroPower.LIGHT);
-        Persistence.SetVibration(bVibroOn);
+        Persistence.Vibration = bVibroOn ? 1 : 0;
     }
 
     public void OnSoundsClick()
@@ -62,13 +62,13 @@ public sealed class SettingsPanel : PopupPanel
         TermsButton.SetActive(inLobby);
         if (Audio.I is { } audio)
         {
-            (bSFXOn, bMusicOn) = (audio.SFXVolume > 0, audio.MusicVolume > 0);
+            (bSFXOn, bMusicOn) = (audio.SFXVolume > 0, audio.BGMusicVolume > 0);
             SetImage(bSFXOn, false, SFXImage);
             SetImage(bVibroOn, false, VibroImage);
             SetImage(bMusicOn, false, MusicImage);
         }
 
-        Version.Text = "v." + Runtime.Current.Host.Device.Version;
+        Version.Text = "v." + Runtime.Current.Host.Device.AppVersion;
     }
 
     private void SetImage(bool on, bool animate, Image knob)

@@ -49,7 +49,7 @@ public sealed class HeroFeedback : Component
 
     private void Hero_EventOnItemTaken(PickupItem item)
     {
-        if (item.TakenSound is { } sound && Camera.Main is { } camera && camera.IsOnScreen(Transform.Position, 0, 0))
+        if (item.TakenSound is { } sound && Camera.Main is { } camera && camera.IsOnScreen(Transform.Position))
             CombatSounds.Play(sound);
     }
 

@@ -40,7 +40,7 @@ public sealed class EffectArmor(FEffect data) : EffectBase(data)
 
     private void ShowInvulnerabilityVFX(CombatPawn hero)
     {
-        if (TheObjectPool.Get(PoolTags.Invulnerability, hero.Transform.Position, Quaternion.Identity, true) is not { } marker)
+        if (TheObjectPool.Get(PoolTags.Invulnerability, hero.Transform.Position, Quaternion.Identity) is not { } marker)
             return;
         marker.Find<Follower>()?.FollowMe = hero.Transform;
         marker.Find<PoolObject>()?.Lifetime = DurationLeft;

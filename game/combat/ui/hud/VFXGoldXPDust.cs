@@ -9,7 +9,6 @@ public sealed class VFXGoldXPDust : Component, TheObjectPool.IPoolObject
 
     private Vector3 EndPosition;
 
-    /// <summary>Only a copy that was handed out flies, not one that the pool has just made.</summary>
     public void PoolBeginPlay()
     {
         if (Scene.Active.Find<UILvlProgress>() is not { } bar || Scene.Active.Find<CombatUI>() is not { } screen || Camera.Main is not { } camera)
