@@ -3,7 +3,7 @@ namespace HXPlugin;
 /// <summary>Hangs a backdrop that fills the view just short of the far clip of the camera on its object.</summary>
 public sealed class CameraBGPlane : Component
 {
-    /// <summary>The plane gets a copy. Each corner's vertex colour lights one channel, by which it can tell the corners apart.</summary>
+    /// <summary>The plane gets a copy. It tells the corners apart by their vertex colours, one channel each.</summary>
     public required Material BGPlaneMat { get; init; }
 
     /// <summary>Size the plane by the camera's orthographic size instead of its field of view.</summary>
@@ -22,10 +22,8 @@ public sealed class CameraBGPlane : Component
 
         Material material = BGPlaneMat.Copy();
         material.Vectors["_SecondTextureUV"] = new Vector4(camera.Aspect * 2.8f, 2, 0, 0);
-        this.Holding(
-            Compose.Node("Gradient Plane", new MeshRenderer { Mesh = Quad(HalfSize(camera)), Material = material, CastsShadow = false })
-                .Placed(0, 0, camera.FarClip - 2)
-                .Scaled(Scale > 0 ? Scale : 1));
+        var plane = new MeshRenderer { Mesh = Quad(HalfSize(camera)), Material = material, CastsShadow = false };
+        this.Holding(Compose.Node("Gradient Plane", plane).Placed(0, 0, camera.FarClip - 2).Scaled(Scale > 0 ? Scale : 1));
     }
 
     private static Mesh Quad(Vector2 half)

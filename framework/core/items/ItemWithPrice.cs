@@ -10,7 +10,8 @@ public sealed class ItemWithPrice
 
     public ItemWithPrice() { }
 
-    public ItemWithPrice(string? TypeToSet, string? UIDToSet, int AmountToSet) => Data = new Item(TypeToSet, UIDToSet, AmountToSet);
+    public ItemWithPrice(string? TypeToSet, string? UIDToSet, int AmountToSet) =>
+        Data = new Item(TypeToSet, UIDToSet, AmountToSet);
 
     public ItemWithPrice(ItemWithPrice? other)
     {

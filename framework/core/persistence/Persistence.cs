@@ -67,7 +67,7 @@ public static partial class Persistence
         Store.Delete(key);
     }
 
-    /// <summary>Plain JSON under the bare key, as older stores hold it, is read first. What cannot be read counts as absent.</summary>
+    /// <summary>Plain JSON under the bare key, from an older store, is read first. What is unreadable counts as absent.</summary>
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public static T? GetEncrypted<T>(string key, T? defaultValue) =>
         TryRead(Store.GetText(key), scrambled: false, out T? record)

@@ -22,11 +22,14 @@ public static class SaveLoadData
 
     private static ContentFiles Content => Runtime.Current.Host.Content;
 
-    public static string? LoadTextFileFromRes(string fileName) => FindResource(fileName) is { } path ? Content.ReadText(path) : null;
+    public static string? LoadTextFileFromRes(string fileName) =>
+        FindResource(fileName) is { } path ? Content.ReadText(path) : null;
 
     /// <exception cref="JsonException">The resource is not JSON of this shape; it is read as strictly as all content.</exception>
     public static T? LoadObjectFromJSONRes<T>(string fileName) =>
-        LoadTextFileFromRes(fileName) is { Length: > 0 } json ? JsonSerializer.Deserialize<T>(json, ContentJson.Options) : default;
+        LoadTextFileFromRes(fileName) is { Length: > 0 } json
+            ? JsonSerializer.Deserialize<T>(json, ContentJson.Options)
+            : default;
 
     public static byte[]? LoadBytesFromResourcesData(string fileName) =>
         FindResource(fileName) is { } path ? File.ReadAllBytes(Path.Combine(Content.Root, path)) : null;
@@ -67,7 +70,8 @@ public static class SaveLoadData
 
     public static byte[] ToByteArray(object? value) => Encoding.UTF8.GetBytes(RecordJson.Write(value));
 
-    public static T? FromByteArray<T>(byte[]? bytes) => bytes is null ? default : RecordJson.Read<T>(Encoding.UTF8.GetString(bytes));
+    public static T? FromByteArray<T>(byte[]? bytes) =>
+        bytes is null ? default : RecordJson.Read<T>(Encoding.UTF8.GetString(bytes));
 
     public static T? LoadObjectFromFile<T>(string path) => FromByteArray<T>(File.ReadAllBytes(path));
 
@@ -76,5 +80,6 @@ public static class SaveLoadData
         [.. Directory.GetFiles(path, pathPattern).Order(StringComparer.Ordinal).Select(LoadObjectFromFile<T>)];
 
     private static string? FindResource(string name) =>
-        ResourceFolders.SelectMany(_ => ResourceSuffixes, (folder, suffix) => folder + name + suffix).FirstOrDefault(Content.Exists);
+        ResourceFolders.SelectMany(_ => ResourceSuffixes, (folder, suffix) => folder + name + suffix)
+            .FirstOrDefault(Content.Exists);
 }

@@ -1,6 +1,6 @@
 using System.Text;
 
-/// <summary>Scrambles texts with a repeating key. It keeps a casual reader out of the saved records, and no more than that.</summary>
+/// <summary>Scrambles texts with a repeating key. It keeps a casual reader out of the saved records, and no more.</summary>
 public static class XOREncryption
 {
     public static readonly string SessionKey = Guid.NewGuid().ToString();

@@ -38,8 +38,7 @@ public sealed partial class TheObjectPool
             if (!HasAvailableObjects())
                 return null;
 
-            PoolObject copy = AvailableObjects.Dequeue();
-            ObjectsInUse[copy.PoolID] = copy;
+            PoolObject copy = GetAvailableObject();
             if (bSetPosAndRot)
                 copy.Transform.SetPositionAndRotation(Position, Rotation);
             copy.SceneObject.SetActive(true);
@@ -58,7 +57,8 @@ public sealed partial class TheObjectPool
         {
             if (!Utils.InRange(PObject.PoolID, 0, ObjectsInUse.Length - 1))
             {
-                Log.Error($"[ERROR] ObjectsInUse Capacity is nit proper! PoolID: {PObject.PoolID} Capacity: {ObjectsInUse.Length}");
+                Log.Error("[ERROR] ObjectsInUse Capacity is nit proper! "
+                    + $"PoolID: {PObject.PoolID} Capacity: {ObjectsInUse.Length}");
             }
             else if (IsInUse(PObject))
             {
@@ -75,6 +75,12 @@ public sealed partial class TheObjectPool
                 copy?.SceneObject.Destroy();
             AvailableObjects.Clear();
             Array.Clear(ObjectsInUse);
+        }
+
+        private PoolObject GetAvailableObject()
+        {
+            PoolObject copy = AvailableObjects.Dequeue();
+            return ObjectsInUse[copy.PoolID] = copy;
         }
 
         private bool IsInUse(PoolObject copy) => ObjectsInUse[copy.PoolID] == copy;
@@ -98,7 +104,7 @@ public sealed partial class TheObjectPool
             }
             else if (Resize == Pool.ResizePolicy.REUSE)
             {
-                ForceRemoveObjectFromUse(SlotActivatedLast());
+                ReuseTheOldestObject();
             }
             else if (Resize == Pool.ResizePolicy.GROW)
             {
@@ -107,7 +113,8 @@ public sealed partial class TheObjectPool
             }
         }
 
-        private int SlotActivatedLast()
+        /// <summary>For all its name, it is the copy activated last that gives way.</summary>
+        private void ReuseTheOldestObject()
         {
             int latest = -1;
             float latestTime = float.NegativeInfinity;
@@ -117,7 +124,7 @@ public sealed partial class TheObjectPool
                     (latest, latestTime) = (copy.PoolID, copy.ActivationTime);
             }
 
-            return latest;
+            ForceRemoveObjectFromUse(latest);
         }
 
         private void ForceRemoveObjectFromUse(int slot)

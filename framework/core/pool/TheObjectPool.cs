@@ -54,13 +54,14 @@ public sealed partial class TheObjectPool : AManager<TheObjectPool>
     public static void SetActive(string? Tag, PoolObject? PObject, bool bActive) =>
         Instance?.FindPool(Tag)?.SetActive(PObject, bActive);
 
-    public static SceneObject? GetSceneObject(string? Tag) => Tag.NotNulAndEmpty() ? Instance?.SceneObjDic.GetValueOrDefault(Tag) : null;
+    public static SceneObject? GetSceneObject(string? Tag) =>
+        Tag.NotNulAndEmpty() ? Instance?.SceneObjDic.GetValueOrDefault(Tag) : null;
 
     public static Material? GetMaterial(int Index) => Instance?.Materials.GetSafe(Index);
 
     public static Transform? GetTransform() => Instance?.Transform;
 
-    /// <summary>Configures a pool tagged with the template's name. It is built only if the manager initialises afterwards.</summary>
+    /// <summary>Configures a pool tagged with the template's name. Only a manager yet to initialise builds it.</summary>
     public void Add(Template? PrefabToPool, int Amount, Pool.ResizePolicy ResizeToSet)
     {
         if (PrefabToPool is not null && !Pools.Exists(pool => pool.Tag == PrefabToPool.Name))

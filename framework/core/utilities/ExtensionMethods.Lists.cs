@@ -11,12 +11,13 @@ public static partial class ExtensionMethods
     public static T? GetSafe<T>(this IReadOnlyList<T>? list, int Index) =>
         list is not null && Index >= 0 && Index < list.Count ? list[Index] : default;
 
-    public static bool IsNullOrEmpty<T>([NotNullWhen(false)] this IReadOnlyCollection<T>? list) => list is null || list.Count == 0;
+    public static bool IsNullOrEmpty<T>([NotNullWhen(false)] this IReadOnlyCollection<T>? list) =>
+        list is null || list.Count == 0;
 
     public static T? Random<T>(this IReadOnlyList<T>? ChooseFrom) =>
         ChooseFrom.IsNullOrEmpty() ? default : ChooseFrom[Rng.Range(0, ChooseFrom.Count)];
 
-    /// <summary>Distinct numbers from Min up to but not including Max. It gives up after 100 draws, so there may be fewer.</summary>
+    /// <summary>Distinct numbers from Min up to but not including Max. There may be fewer: it stops at 100 draws.</summary>
     public static List<int> RndNums(int Min, int Max, int Amount)
     {
         long available = (long)Max - Min;

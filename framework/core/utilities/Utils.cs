@@ -13,7 +13,8 @@ public static class Utils
 
     private static IDevice Device => Runtime.Current.Host.Device;
 
-    public static bool InRange(int InValue, int MinInclusive, int MaxInclusive) => InValue >= MinInclusive && InValue <= MaxInclusive;
+    public static bool InRange(int InValue, int MinInclusive, int MaxInclusive) =>
+        InValue >= MinInclusive && InValue <= MaxInclusive;
 
     public static float Remap(float Value, float AOld, float BOld, float ANew, float BNew) =>
         ANew + (Value - AOld) / (BOld - AOld) * (BNew - ANew);

@@ -63,9 +63,14 @@ public sealed class GachaBox
         foreach (Item prize in InnerRewardList.Select(entry => entry.Item).OfType<Item>())
         {
             if (rewards.GetFirstWithTypeUID(prize) is { } known)
-                (known.Amount, known.MaxAmount) = (Math.Min(known.Amount, prize.Amount), Math.Max(known.MaxAmount, prize.MaxAmount));
+            {
+                known.Amount = Math.Min(known.Amount, prize.Amount);
+                known.MaxAmount = Math.Max(known.MaxAmount, prize.MaxAmount);
+            }
             else
+            {
                 rewards.Add(new Item(prize));
+            }
         }
 
         return rewards;

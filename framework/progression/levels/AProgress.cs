@@ -13,7 +13,8 @@ public class AProgress
     private string? KeyClaimedRewardIndex;
 
     /// <param name="Reward">What the levels just reached pay, or null when the level did not rise.</param>
-    public delegate void OnProgressChange(Item CurrentInterval, int CurrentAmount, int CurrentLevel, int DeltaLevel, List<Item>? Reward);
+    public delegate void OnProgressChange(
+        Item CurrentInterval, int CurrentAmount, int CurrentLevel, int DeltaLevel, List<Item>? Reward);
 
     public event OnProgressChange? EventOnProgressChange;
 
@@ -35,8 +36,8 @@ public class AProgress
         CurrentAmount = Amount;
         CurrentInterval = new Item(Config.ProgressItem);
         CurrentLevel = Config.GetLevel(Amount, out CurrentInterval.Amount, out CurrentInterval.MaxAmount);
-        if (Config.Key.NotNulAndEmpty())
-            (KeyProgress, KeyLevel, KeyClaimedRewardIndex) = (Config.Key + "_Progress", Config.Key + "_Level", Config.Key + "_RwdIndex");
+        if (Config.Key is { Length: > 0 } key)
+            (KeyProgress, KeyLevel, KeyClaimedRewardIndex) = (key + "_Progress", key + "_Level", key + "_RwdIndex");
     }
 
     /// <summary>Returns by how many levels the new amount lies above the level held so far.</summary>

@@ -44,7 +44,7 @@ public sealed partial class LootBoxController
     /// <summary>Ordinary slots begin empty, and supply boxes ready to open.</summary>
     private void BeginNewStore(List<FLootBox?> layout)
     {
-        PlayerBoxes = new FLootBoxStore { Slots = [.. layout.Select(slot => slot?.IsSupply() == true ? NewBox(slot.UID) : null)] };
+        PlayerBoxes.Slots = [.. layout.Select(slot => slot?.IsSupply() == true ? NewBox(slot.UID) : null)];
         for (int slot = 0; slot < Slots.Count; slot++)
         {
             if (Slots[slot] is not { } supply)

@@ -122,7 +122,7 @@ public sealed partial class LootBoxController : Component
         UpdateEvent();
     }
 
-    /// <summary>Opens the slot's box whatever its state. False when nothing could be paid; the player then keeps the box.</summary>
+    /// <summary>Opens the slot's box whatever its state. False when nothing could be paid; the box is then kept.</summary>
     public bool OpenSlot(int SlotNum)
     {
         if (GetMyBox(SlotNum) is not { } box || !OpenBox(box, 1))
@@ -155,8 +155,10 @@ public sealed partial class LootBoxController : Component
     {
         if (bNewTickFlag == TickCoroutineHandle is { IsRunning: true })
         {
-            Log.Error(
-                bNewTickFlag ? "Tick Coroutine is already running!" : "Unable to stop coroutine: Tick Coroutine is not running!", this);
+            string problem = bNewTickFlag
+                ? "Tick Coroutine is already running!"
+                : "Unable to stop coroutine: Tick Coroutine is not running!";
+            Log.Error(problem, this);
             return;
         }
 

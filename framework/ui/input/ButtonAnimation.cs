@@ -16,7 +16,7 @@ public class ButtonAnimation : Component, IPointerHandler
 
     public float releaseDurationSec { get; set; } = 0.3f;
 
-    /// <summary>Rest at <see cref="startScale"/> instead of the scale at creation: for a button that begins scaled away.</summary>
+    /// <summary>Rest at <see cref="startScale"/> and not as created: for a button that begins scaled away.</summary>
     public bool bSetStartScale { get; set; }
 
     public Vector3 startScale { get; set; }

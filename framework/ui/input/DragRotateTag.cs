@@ -80,7 +80,8 @@ public sealed class DragRotateTag : Component, IPointerHandler
             DeltaPos = Vector3.Zero;
     }
 
-    private Vector3 WorldPoint(PointerData pointer) => (Cam?.ScreenToWorld(pointer.Position, PointerDepth) ?? default) with { Z = 0 };
+    private Vector3 WorldPoint(PointerData pointer) =>
+        (Cam?.ScreenToWorld(pointer.Position, PointerDepth) ?? default) with { Z = 0 };
 
     private void Follow(Vector3 point)
     {

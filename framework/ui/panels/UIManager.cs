@@ -60,8 +60,9 @@ public sealed class UIManager : AManager<UIManager>
         panels.Clear();
         if (!PopupsContainer.Exists())
         {
-            PopupsContainer =
-                scene.FindTagged(PopupsContainerTag)?.Transform ?? MainCanvas?.Transform ?? scene.Find<SafeAreaFitter>()?.Transform;
+            PopupsContainer = scene.FindTagged(PopupsContainerTag)?.Transform
+                ?? MainCanvas?.Transform
+                ?? scene.Find<SafeAreaFitter>()?.Transform;
         }
     }
 

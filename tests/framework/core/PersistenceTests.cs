@@ -1,0 +1,119 @@
+namespace Kestrel.Tests;
+
+public sealed class PersistenceTests : IDisposable
+{
+    private const string Installation = "01234567-89ab-cdef-0123-456789abcdef";
+
+    private readonly Rig rig = new();
+
+    public PersistenceTests() => Store.SetText("MB280XGHJ", Installation);
+
+    private static Preferences Store => Preferences.Current;
+
+    /// <summary>The JSON under a record's key. The suffix is spelt out because stored profiles depend on it.</summary>
+    internal static string StoredJson(string key) =>
+        XOREncryption.Decrypt(Store.GetText(key + "_cr"), Store.GetText("MB280XGHJ") + "_417hover#!");
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void ARecordIsItsJsonScrambledWithTheInstallationsKey()
+    {
+        Persistence.SaveEncrypted("Number", 120);
+        Persistence.SaveEncrypted("Thing", new Item("Имя", "A", 1, 2));
+        rig.Restart();
+
+        Assert.Equal("AQMC", Store.GetText("Number_cr"));
+        Assert.Equal("""{"Type":"Имя","UID":"A","Amount":1,"MaxAmount":2}""", StoredJson("Thing"));
+        Assert.Equal("Имя", Persistence.GetEncrypted("Thing", new Item()).Type);
+        Assert.Equal(-1, Persistence.GetEncrypted("Absent", -1));
+    }
+
+    [Fact]
+    public void TheKeySuffixIsASetting()
+    {
+        rig.Device.Settings[Persistence.KeySuffixSetting] = "_000other?!";
+        var item = new Item("Resource", "SOFT", 1);
+        Persistence.SaveEncrypted("Thing", item);
+        Assert.Equal(RecordJson.Write(item), XOREncryption.Decrypt(Store.GetText("Thing_cr"), Installation + "_000other?!"));
+    }
+
+    [Fact]
+    public void APlainRecordIsReadFirstAndGoesWithTheNextSave()
+    {
+        Persistence.SaveEncrypted("Thing", new Item { Amount = 1 });
+        Store.SetText("Thing", """{"Amount":7,"Retired":true}""");
+        Assert.Equal(7, Persistence.GetEncrypted("Thing", new Item()).Amount);
+
+        Persistence.SaveEncrypted("Thing", new Item());
+        Assert.False(Store.Has("Thing"));
+    }
+
+    [Theory]
+    [InlineData("Thing", "{broken", 5)]
+    [InlineData("Thing_cr", "not Base64!", -1)]
+    [InlineData("MB280XGHJ", "ffffffff-ffff-ffff-ffff-ffffffffffff", -1)]
+    public void AnUnreadableRecordCountsAsAbsentAndIsKeptAside(string key, string damage, int expected)
+    {
+        Persistence.SaveEncrypted("Thing", new Item { Amount = 5 });
+        Store.SetText(key, damage);
+        rig.Restart();
+
+        Assert.Equal(expected, Persistence.GetEncrypted("Thing", new Item { Amount = -1 }).Amount);
+        rig.TakeError("");
+        Assert.Equal(damage, Assert.Single(rig.Store.Copies)[key]);
+    }
+
+    [Fact]
+    public void VisitsHalfAnHourApartAreCountedByHourAndTheEarliestWinsATie()
+    {
+        Assert.Equal(11, Persistence.GetMostVisitedTime());
+        foreach ((int minutesLater, int hour) in new[] { (0, 20), (29, 20), (1, 9), (-60, 3) })
+        {
+            rig.WallClock.Advance(TimeSpan.FromMinutes(minutesLater));
+            Persistence.AddVisitedTime(new DateTime(2030, 1, 1, hour, 0, 0));
+        }
+
+        Assert.Equal("""{"visitedTimes":[0,0,0,0,0,0,0,0,0,1,0,0,0,0,0,0,0,0,0,0,1,0,0,0]}""", Store.GetText("VisitedTime"));
+        Assert.Equal("05/01/2030 10:00", Store.GetText("LastActiveTime"));
+        Assert.Equal(9, Persistence.GetMostVisitedTime());
+    }
+
+    [Theory]
+    [InlineData("{oops")]
+    [InlineData("""{"visitedTimes":[1,2]}""")]
+    [InlineData("""{"visitedTimes":null}""")]
+    public void ADamagedHistogramOrDateStartsAfresh(string histogram)
+    {
+        Store.SetText("VisitedTime", histogram);
+        Store.SetText("LastActiveTime", "13/01/2030 09:30");
+        Assert.Equal(11, Persistence.GetMostVisitedTime());
+        rig.TakeError("");
+
+        Persistence.AddVisitedTime(new DateTime(2030, 1, 1, 22, 0, 0));
+        rig.TakeError("");
+        Assert.Equal(22, Persistence.GetMostVisitedTime());
+        Assert.Contains(new LogEntry(LogLevel.Info, "Error parsing Time!"), rig.Log.Entries);
+    }
+
+    [Fact]
+    public void FilesHoldJsonAndSavingReportsWhetherItWorked()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            string path = folder.FullName + "/items/";
+            Assert.True(SaveLoadData.SaveAsJSON(new Item("A", "B", 3), path, "one"));
+            Assert.Equal("""{"Type":"A","UID":"B","Amount":3,"MaxAmount":0}""", SaveLoadData.LoadTextFile(path + "one.json"));
+            Assert.Equal(3, Assert.Single(SaveLoadData.LoadObjects<Item>(path, "*.json"))!.Amount);
+            Assert.Null(SaveLoadData.LoadBytesFromFile("two", path, ".json"));
+
+            Assert.False(SaveLoadData.SaveAsJSON(1, path + "one.json/", "beneathAFile"));
+            rig.TakeError("Unable to save");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using static HXPlugin.FLootBox;
+
+namespace Kestrel.Tests;
+
+public sealed class LootBoxTests : IDisposable
+{
+    private readonly Rig rig = new();
+    private readonly List<(int Boxes, int Rewards)> paid = [];
+
+    private readonly LootBoxConfigSO config = new()
+    {
+        StoreSettings = new() { Slots = [new() { UID = "SUPPLY_1" }, new(), null], SimultaneousOpeningBoxesCount = 1 },
+        LootBoxes = [Kind("SUPPLY_1", 100, "Coins"), Kind("CommonBox", 10, "Coins"), Kind("Dud", 10, "Missing")],
+        GACHAData = new() { Boxes = [new() { BoxUID = "Coins", RewardsList = [new(new Item("Resource", "SOFT", 1, 1), 1)] }] },
+    };
+
+    private LootBoxController boxes = null!;
+
+    public LootBoxTests() => Restart();
+
+    private IEnumerable<EState?> States => boxes.PlayerBoxes.Slots.Select(box => box?.State);
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void ANewPlayersRecordHoldsAReadySupplyBox()
+    {
+        boxes.AddBox("commonbox");
+        Assert.Equal(
+            """
+            {"Slots":[
+            {"UID":"SUPPLY_1","OpenConditions":{"Type":null,"UID":null,"Amount":100,"MaxAmount":100},
+            "GACHAuid":"Coins","State":4,"TimeLabel":"2030-05-01T09:28:20Z","RewardAmount":2},
+            {"UID":"CommonBox","OpenConditions":{"Type":null,"UID":null,"Amount":0,"MaxAmount":10},
+            "GACHAuid":"Coins","State":1,"TimeLabel":"0001-01-01T00:00:00","RewardAmount":2},
+            null],"SimultaneousOpeningBoxesCount":1}
+            """.ReplaceLineEndings(""),
+            PersistenceTests.StoredJson("LootBoxesKey"));
+    }
+
+    [Fact]
+    public void ABoxOpensAcrossARestartWhileASecondWaitsItsTurn()
+    {
+        Assert.Equal([1, 2, -1], Enumerable.Repeat("CommonBox", 3).Select(boxes.AddBox));
+        rig.TakeError("There is no free slot!");
+        foreach (int slot in new[] { 0, 1, 1, 2, 2 })
+            boxes.BoxAction(slot, 0);
+        rig.TakeError("Simultaneous opening boxes limit reached!");
+        Assert.Equal([EState.OPENING, EState.OPENING, EState.IDLE], States);
+
+        rig.WallClock.Advance(TimeSpan.FromSeconds(8.5));
+        Restart();
+        boxes.ToggleTickCoroutine(true);
+        Assert.Equal(8, boxes.GetMyBox(1)!.OpenConditions.Amount);
+        rig.Run(2);
+        boxes.BoxAction(1, 0);
+
+        Assert.Equal([EState.OPENING, null, EState.IDLE], States);
+        Assert.Equal([(1, 2), (1, 2)], paid);
+    }
+
+    [Fact]
+    public void ABoxThatCannotPayIsKept()
+    {
+        int slot = boxes.AddBox("Dud");
+        Assert.False(boxes.CanOpen(boxes.GetMyBox(slot)));
+        Assert.False(boxes.OpenSlot(slot));
+        rig.TakeError("Unable to open loot box Dud");
+        Assert.NotNull(boxes.GetMyBox(slot));
+
+        Assert.True(boxes.OpenBox(config.GetBox("CommonBox"), 3));
+        Assert.Equal([(3, 6)], paid);
+    }
+
+    [Theory]
+    [InlineData(1, 1, int.MaxValue, EState.OPENING)]
+    [InlineData(9999, 9999, int.MinValue, EState.OPENING)]
+    [InlineData(2030, 9999, 0, EState.READY_TO_OPEN)]
+    [InlineData(2030, 2, 60, EState.OPENING)]
+    public void AnAbsurdClockThrowsNothing(int startYear, int laterYear, int speedUp, EState expected)
+    {
+        rig.WallClock.Now = new DateTimeOffset(startYear, 1, 1, 0, 0, 1, TimeSpan.Zero);
+        boxes.StartOpen(0);
+        rig.WallClock.Now = new DateTimeOffset(laterYear, 1, 1, 0, 0, 1, TimeSpan.Zero);
+        boxes.SpeedUp(0, speedUp);
+        Restart();
+        Assert.Equal(expected, States.First());
+    }
+
+    [Fact]
+    public void SavedSlotsFollowAChangedConfiguration()
+    {
+        boxes.StartOpen(0);
+        boxes.SpeedUp(0, 30);
+        boxes.AddBox("CommonBox");
+        config.LootBoxes[0].OpenConditions.MaxAmount = 500;
+        Restart();
+        Assert.Equal("Item: / [30/500]", boxes.GetMyBox(0)!.OpenConditions.ToString());
+
+        config.StoreSettings.Slots = [null, new() { UID = "SUPPLY_1" }, new() { UID = "SUPPLY_1" }];
+        Restart();
+        Assert.Equal([null, EState.NEW, EState.OPENING], States);
+
+        config.StoreSettings.Slots.Add(null);
+        Restart();
+        Assert.Equal([null, EState.READY_TO_OPEN, EState.READY_TO_OPEN, null], States);
+    }
+
+    [Theory]
+    [InlineData("""{"Slots":null}""", EState.READY_TO_OPEN, null)]
+    [InlineData("""{"Slots":[null,{"UID":"CommonBox"},{}]}""", EState.OPENING, EState.IDLE)]
+    [InlineData(
+        """{"Slots":[{"UID":"SUPPLY_1","OpenConditions":null},{"UID":"CommonBox","OpenConditions":null,"State":1},null]}""",
+        EState.OPENING, EState.NEW)]
+    public void ARecordThatLacksMembersIsCompletedFromTheTemplates(string record, EState supply, EState? ordinary)
+    {
+        Preferences.Current.SetText("LootBoxesKey", record);
+        Restart();
+
+        Assert.Equal([supply, ordinary], States.Take(2));
+        if (ordinary is null)
+            return;
+        Assert.Equal(10, boxes.GetMyBox(1)!.OpenConditions.MaxAmount);
+        boxes.OpenSlot(1);
+        Assert.Equal([(1, 2)], paid);
+    }
+
+    private static FLootBox Kind(string uid, int seconds, string gacha) =>
+        new() { UID = uid, OpenConditions = new Item { MaxAmount = seconds }, GACHAuid = gacha, RewardAmount = 2 };
+
+    private void Restart()
+    {
+        rig.Restart();
+        boxes = rig.Scene.Add(Node("Boxes", new LootBoxController { Data = config, GACHA = new Gacha() }));
+        boxes.EventOnLootBoxOpenReward += (_, amount, rewards) => paid.Add((amount, rewards.Count));
+        boxes.BeginPlay();
+    }
+}
