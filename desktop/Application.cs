@@ -33,7 +33,7 @@ internal static class Application
         using var device = new DesktopDevice(files);
         using var sound = new SoundDevice(ContentFiles.Shipped, log);
         using var renderer = new FrameRenderer(window.Gl, art);
-        log.Write(new LogEntry(LogLevel.Info, $"Version {device.AppVersion} starts with seed {options.Seed} on {window.Driver}."));
+        log.Write(new LogEntry(LogLevel.Info, $"Version {device.AppVersion} starts, seed {options.Seed}, {window.Driver}."));
 
         using Runtime runtime = KestrelGame.Start(new Host
         {

@@ -13,7 +13,7 @@ public sealed record Options(string DataFolder, Int2? Size, long Seed)
     /// <summary>Plays with the options given, or answers a request for help or a mistake. Returns the exit code.</summary>
     public static int Run(string[] args, Func<Options, int> play, TextWriter output, TextWriter errors)
     {
-        var dataFolder = new Option<string>("--data-dir") { Description = "Keep the profile and the log here.", HelpName = "DIR" };
+        var dataFolder = new Option<string>("--data-dir") { Description = "Keep the user's files here.", HelpName = "DIR" };
         dataFolder.Validators.Add(given =>
         {
             if (given.Tokens is [{ Value: "" or ['-', '-', ..] }])
@@ -35,6 +35,7 @@ public sealed record Options(string DataFolder, Int2? Size, long Seed)
             return 2;
         }
 
-        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+        var invocation = new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false };
+        return parsed.Invoke(invocation);
     }
 }

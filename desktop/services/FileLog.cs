@@ -7,7 +7,8 @@ public sealed class FileLog(LineFiles files, TextWriter fallback) : ILog
 
     public void Write(LogEntry entry)
     {
-        if (!files.TryAppend(FileName, $"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}") && entry.Level >= LogLevel.Warning)
+        bool written = files.TryAppend(FileName, $"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}");
+        if (!written && entry.Level >= LogLevel.Warning)
             fallback.WriteLine(entry);
     }
 }

@@ -79,7 +79,9 @@ public sealed class PreferenceFile(string folder, ILog log) : IPreferenceFile, I
             problem = error.Message;
         }
 
-        string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}").First(name => !Path.Exists(name));
+        string aside = Enumerable.Range(1, int.MaxValue)
+            .Select(number => $"{file}.damaged-{number}")
+            .First(name => !Path.Exists(name));
         Warn($"Unable to read {Path.GetFileName(file)}, which is kept as {Path.GetFileName(aside)}: {problem}");
         rescues.Enqueue(() =>
         {

@@ -48,7 +48,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>The size in the units that the mouse is reported in; on a dense screen there are several pixels to each.</summary>
+    /// <summary>The size in the units that the mouse is reported in; a dense screen has several pixels to each.</summary>
     public Vector2 PointSize
     {
         get

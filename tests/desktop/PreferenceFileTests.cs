@@ -19,10 +19,10 @@ public sealed class PreferenceFileTests : IDisposable
         using (PreferenceFile file = Open())
         {
             SaveStep(file, 1);
-            file.Save(new Dictionary<string, object> { ["name"] = "Пустельга \"1\"", ["volume"] = 0.1, ["broken"] = double.NaN });
+            file.Save(new Dictionary<string, object> { ["name"] = "Сокол \"1\"", ["volume"] = 0.1, ["broken"] = double.NaN });
         }
 
-        Assert.Equal(new Dictionary<string, object> { ["name"] = "Пустельга \"1\"", ["volume"] = 0.1 }, Load());
+        Assert.Equal(new Dictionary<string, object> { ["name"] = "Сокол \"1\"", ["volume"] = 0.1 }, Load());
         Assert.Contains("\"step\": 1", File.ReadAllText(Main + ".bak"));
         Assert.Empty(log.Entries);
     }
@@ -58,7 +58,8 @@ public sealed class PreferenceFileTests : IDisposable
         File.WriteAllText(Main + ".bak", "}");
 
         Assert.Empty(Load());
-        Assert.Equal(["earlier", "{", "}"], Directory.GetFiles(folder.Root).Select(File.ReadAllText).Order(StringComparer.Ordinal));
+        IEnumerable<string> kept = Directory.GetFiles(folder.Root).Select(File.ReadAllText);
+        Assert.Equal(["earlier", "{", "}"], kept.Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -120,7 +121,8 @@ public sealed class PreferenceFileTests : IDisposable
         saver.Start();
         do
         {
-            using var reader = new StreamReader(new FileStream(Main, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            using var stream = new FileStream(Main, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(stream);
             Assert.Matches("""^\{\s*"step": (\d+),\s*"padding": "x+",\s*"again": \1\s*\}$""", reader.ReadToEnd());
         }
         while (saver.IsAlive);

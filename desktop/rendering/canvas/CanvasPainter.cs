@@ -113,7 +113,8 @@ internal sealed class CanvasPainter : IDisposable
         switch (graphic)
         {
             case Image image:
-                if (box.Transformed(state.ToPixels).Rounded().Within(state.Clip).Contains(window) && images.IsOpaque(image, box, state))
+                Box covered = box.Transformed(state.ToPixels).Rounded().Within(state.Clip);
+                if (covered.Contains(window) && images.IsOpaque(image, box, state))
                 {
                     quads.Clear();
                     HidesWorld = true;

@@ -16,7 +16,7 @@ internal record struct DrawState(Matrix3x2 ToPixels, float PixelsPerUnit, Box Cl
 
     public readonly bool IsUpright => ToPixels.M12 == 0 && ToPixels.M21 == 0;
 
-    /// <summary>Whether edges may be moved onto the pixel grid: sharper at rest, but it would make a swelling element shiver.</summary>
+    /// <summary>Whether edges may be moved onto the pixel grid: sharper at rest, but a swelling element would shiver.</summary>
     public readonly bool Snaps => !InWorld && IsUpright && ToPixels.M11 == PixelsPerUnit && ToPixels.M22 == PixelsPerUnit;
 
     public readonly Vector2 Snap(Vector2 point) => Snaps

@@ -36,7 +36,8 @@ internal sealed class ImagePainter(QuadList quads, SpriteTextures sprites, Model
         }
 
         Vector4 ink = Tint.Premultiply(image.Shape?.Ink ?? Color.Clear, alpha);
-        PaintLayer(new Brush(quads, state) { Tint = Tint.Of(image, box, state), Ink = ink }, image, picture, box, asSilhouette: false);
+        var brush = new Brush(quads, state) { Tint = Tint.Of(image, box, state), Ink = ink };
+        PaintLayer(brush, image, picture, box, asSilhouette: false);
 
         if (shadow is { Inner: true })
         {

@@ -9,7 +9,8 @@ public sealed class CanvasGeometryTests
 
     private readonly QuadList quads = new();
 
-    private Brush Brush => new(quads, new DrawState(Matrix3x2.Identity, 1, Square, InWorld: false)) { Tint = Tint.Plain(Color.White, 1) };
+    private Brush Brush =>
+        new(quads, new DrawState(Matrix3x2.Identity, 1, Square, InWorld: false)) { Tint = Tint.Plain(Color.White, 1) };
 
     /// <summary>The probes lie at half past one, half past four, half past seven and half past ten.</summary>
     [Theory]
@@ -37,7 +38,8 @@ public sealed class CanvasGeometryTests
     {
         SlabPainter.Paint(Brush, new Shape { Radius = 60, Outline = 6, Lip = 12, Hollow = hollow }, Square, false, false);
 
-        Assert.All([new(3, 201), new(397, 201), new(201, 17), new(201, 396), new(20, 21)], (Vector2 edge) => Assert.Equal(1, LayersAt(edge)));
+        Vector2[] edges = [new(3, 201), new(397, 201), new(201, 17), new(201, 396), new(20, 21)];
+        Assert.All(edges, edge => Assert.Equal(1, LayersAt(edge)));
         Assert.Equal(layersInMiddle, LayersAt(new Vector2(203, 190)));
         if (!hollow)
         {
@@ -61,7 +63,7 @@ public sealed class CanvasGeometryTests
     {
         var shipped = new SvgLibrary(ContentFiles.Shipped);
         Assert.NotEmpty(shipped.All);
-        Assert.All(shipped.All, sprite => Assert.True(shipped.Rasterise(sprite, 32).Bitmap?.Bytes.Any(part => part != 0), sprite.Name));
+        Assert.All(shipped.All, sprite => Assert.Contains(shipped.Rasterise(sprite, 32).Bitmap?.Bytes ?? [], part => part != 0));
 
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder["sprites"]);

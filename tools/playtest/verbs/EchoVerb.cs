@@ -40,7 +40,8 @@ internal sealed class EchoVerb() : Verb("echo", "Opens a real window and prints 
 
         protected override void OnUpdate()
         {
-            string keys = string.Join(' ', Enum.GetValues<Key>().Where(Input.Current.IsHeld).Select(key => $"{key}").DefaultIfEmpty("none"));
+            Key[] held = Array.FindAll(Enum.GetValues<Key>(), Input.Current.IsHeld);
+            string keys = held.Length == 0 ? "none" : string.Join(' ', held);
             if (keys != last.Keys)
                 Console.WriteLine($"held {keys}");
             if (Screen.Size != last.Screen)

@@ -34,8 +34,10 @@ internal struct Brush(QuadList quads, in DrawState state)
         Vector2 reach = box.Min + box.Size * amount;
         if (method == FillMethod.Radial)
             (sweepCentre, sweep) = (box.Centre, amount);
+        else if (method == FillMethod.Horizontal)
+            CropTo(crop with { Max = crop.Max with { X = reach.X } });
         else
-            CropTo(crop with { Max = method == FillMethod.Horizontal ? crop.Max with { X = reach.X } : crop.Max with { Y = reach.Y } });
+            CropTo(crop with { Max = crop.Max with { Y = reach.Y } });
     }
 
     /// <summary>Lays texture coordinates over a box; they run on beyond it.</summary>
@@ -54,8 +56,8 @@ internal struct Brush(QuadList quads, in DrawState state)
         int cells = Tint.IsPlanar ? 1 : CellsOfTwistedTint;
         for (int i = 0; i < cells * cells; i++)
         {
-            var at = new Vector2(i % cells, i / cells);
-            var cell = new Box(Vector2.Lerp(box.Min, box.Max, at / cells), Vector2.Lerp(box.Min, box.Max, (at + Vector2.One) / cells));
+            Box part = Box.Unit.Moved(new Vector2(i % cells, i / cells));
+            Box cell = new(Vector2.Lerp(box.Min, box.Max, part.Min / cells), Vector2.Lerp(box.Min, box.Max, part.Max / cells));
             if (sweep < 1)
                 PaintSwept(cell);
             else

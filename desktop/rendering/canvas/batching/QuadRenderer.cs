@@ -19,7 +19,7 @@ internal sealed unsafe class QuadRenderer : IDisposable
     public QuadRenderer(GL gl)
     {
         this.gl = gl;
-        shaders = [.. Enum.GetNames<QuadShading>().Select(shading => new ShaderProgram(gl, "canvas", shading.ToUpperInvariant()))];
+        shaders = [.. Enum.GetNames<QuadShading>().Select(name => new ShaderProgram(gl, "canvas", name.ToUpperInvariant()))];
         (layout, vertexBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         (clamping, repeating) = (MakeSampler(GLEnum.ClampToEdge), MakeSampler(GLEnum.Repeat));
 
@@ -50,7 +50,7 @@ internal sealed unsafe class QuadRenderer : IDisposable
             gl.Uniform2(shader["windowSize"], (float)windowSize.X, windowSize.Y);
         }
 
-        int first = 0;
+        int offset = 0;
         foreach (((QuadShading shading, uint texture, Box clip), int count) in quads.Runs)
         {
             shaders[(int)shading].Use();
@@ -61,9 +61,8 @@ internal sealed unsafe class QuadRenderer : IDisposable
                 gl.BindSampler(0, shading == QuadShading.Tiles ? repeating : clamping);
             }
 
-            gl.DrawElements(
-                GLEnum.Triangles, (uint)(count * IndicesPerQuad), GLEnum.UnsignedInt, (void*)(first * IndicesPerQuad * sizeof(uint)));
-            first += count;
+            gl.DrawElements(GLEnum.Triangles, (uint)(count * IndicesPerQuad), GLEnum.UnsignedInt, (void*)offset);
+            offset += count * IndicesPerQuad * sizeof(uint);
         }
 
         gl.BindSampler(0, 0);

@@ -32,8 +32,13 @@ internal sealed class ShaderPrimer : IDisposable
         if (!unprimed.TryDequeue(out (QuadShading Shading, uint Texture) next))
             return;
 
-        var speck = new Brush(quads, new DrawState(Matrix3x2.Identity, 1, Box.Unit, InWorld: false));
-        (speck.Shading, speck.Texture, speck.Tint, speck.Form) = (next.Shading, next.Texture, Tint.Plain(Color.Clear, 0), Vector4.One);
+        var speck = new Brush(quads, new DrawState(Matrix3x2.Identity, 1, Box.Unit, InWorld: false))
+        {
+            Shading = next.Shading,
+            Texture = next.Texture,
+            Tint = Tint.Plain(Color.Clear, 0),
+            Form = Vector4.One,
+        };
         speck.Paint(Box.Unit);
     }
 

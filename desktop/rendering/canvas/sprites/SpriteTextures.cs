@@ -13,7 +13,7 @@ internal sealed class SpriteTextures(GL gl, CanvasArt art) : IDisposable
     private const int SmallestSide = 16;
     private const int Rungs = 15;
 
-    /// <summary>Small pictures land between pixels and stay crisp only with texels to spare; large ones cannot afford them.</summary>
+    /// <summary>Small pictures stay crisp between pixels only with texels to spare; large ones cannot afford them.</summary>
     private const float Oversampling = 1.25f;
 
     private const float LargestOversampled = 512;
@@ -100,7 +100,7 @@ internal sealed class SpriteTextures(GL gl, CanvasArt art) : IDisposable
         }
     }
 
-    /// <summary>Spares the smallest size of each sprite, which stands in for the others, and what the last frame showed.</summary>
+    /// <summary>Spares what the last frame showed, and each sprite's smallest size, which stands in for the others.</summary>
     private bool EvictOldest()
     {
         (Size[]? Sizes, int Rung, long LastShown) oldest = (null, 0, frame - 1);

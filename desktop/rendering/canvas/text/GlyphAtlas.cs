@@ -30,7 +30,8 @@ internal sealed class GlyphAtlas : IDisposable
 
     public ITypeface Typeface => library.Typeface;
 
-    public Glyph this[char character] => glyphs.TryGetValue(character, out Glyph glyph) ? glyph : glyphs[character] = Add(character);
+    public Glyph this[char character] =>
+        glyphs.TryGetValue(character, out Glyph glyph) ? glyph : glyphs[character] = Add(character);
 
     /// <summary>A full atlas starts afresh, but only between frames, when no quad points into it.</summary>
     public void BeginFrame()
@@ -56,7 +57,8 @@ internal sealed class GlyphAtlas : IDisposable
         gl.BindTexture(GLEnum.Texture2D, Texture);
         gl.PixelStore(GLEnum.UnpackAlignment, 1);
         gl.TexSubImage2D<byte>(
-            GLEnum.Texture2D, 0, next.X, next.Y, (uint)field.Size.X, (uint)field.Size.Y, GLEnum.Red, GLEnum.UnsignedByte, field.Levels);
+            GLEnum.Texture2D, 0, next.X, next.Y, (uint)field.Size.X, (uint)field.Size.Y,
+            GLEnum.Red, GLEnum.UnsignedByte, field.Levels);
 
         (Vector2 at, Vector2 size) = (new Vector2(next.X, next.Y), new Vector2(field.Size.X, field.Size.Y));
         next.X += field.Size.X;

@@ -32,10 +32,17 @@ internal sealed class GlyphLibrary(SkiaTypeface typeface)
         using SKPath.Iterator contours = path.CreateIterator(forceClose: true);
         for (SKPathVerb verb; (verb = contours.Next(points)) != SKPathVerb.Done;)
         {
-            int degree = verb switch { SKPathVerb.Line => 1, SKPathVerb.Quad or SKPathVerb.Conic => 2, SKPathVerb.Cubic => 3, _ => 0 };
+            int degree = verb switch
+            {
+                SKPathVerb.Line => 1,
+                SKPathVerb.Quad or SKPathVerb.Conic => 2,
+                SKPathVerb.Cubic => 3,
+                _ => 0,
+            };
+            Span<SKPoint> controls = points.AsSpan(0, degree + 1);
             int count = degree > 1 ? PiecesPerCurve : degree;
             for (int i = 0; i < count; i++)
-                pieces.Add((Bezier(points.AsSpan(0, degree + 1), (float)i / count), Bezier(points.AsSpan(0, degree + 1), (i + 1f) / count)));
+                pieces.Add((Bezier(controls, (float)i / count), Bezier(controls, (i + 1f) / count)));
         }
 
         pieces.RemoveAll(piece => piece.From == piece.To);
