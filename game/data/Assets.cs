@@ -1,6 +1,6 @@
 namespace KT;
 
-/// <summary>Loads sprites by address and hands each to a callback on a later step: the sprite, or null when it is missing.</summary>
+/// <summary>Loads sprites by address and calls back on a later step with the sprite, or null when it is missing.</summary>
 public sealed class Assets : AManager<Assets>
 {
     public const string Heads = "HeadsAtlas";

@@ -1,3 +1,5 @@
+using Skerry;
+
 namespace KT;
 
 /// <summary>Directs the first scene: fills the loading bar, waits for advertising and hands over behind the overlay.</summary>
@@ -51,6 +53,11 @@ public sealed class LoadingGameMode : AManager<LoadingGameMode>
 
         if (bWait)
             yield return Wait.Seconds(FullBarSeconds);
+
+        float giveUpAt = Clock.Now + AdsWaitLimitSec;
+        yield return Wait.Until(() => AdsManager.Ready || Clock.Now >= giveUpAt);
+        if (!AdsManager.Ready)
+            Log.Warning("Advertising is not ready in time; the game starts without it.");
 
         Loader.Show(() => EventOnLoadingComplete?.Invoke());
     }

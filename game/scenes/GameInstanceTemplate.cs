@@ -20,7 +20,7 @@ public static class GameInstanceTemplate
             catalogue.Add(Assets.SkillIconAddress(skill.Sprite), new Sprite($"SkillIcons/{skill.Sprite}"));
     }
 
-    /// <summary>The hub comes first on the object, so it is registered before the profile reads it and survives along with it.</summary>
+    /// <summary>The hub comes first on the object: it is registered before the profile reads it, and survives with it.</summary>
     public static KTGameInstance Build(Configs configs) =>
         Node("GameInstance", configs)
             .Holding(

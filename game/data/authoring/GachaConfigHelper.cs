@@ -12,7 +12,8 @@ public sealed class GachaConfigHelper : Component
         .. boxes.OfType<SimpleGachaStruct>().Select(box => new BoxData
         {
             BoxUID = box.UID,
-            RewardsList = [.. box.Items, .. Expand(Constants.Inv.Head, box.HeadData), .. Expand(Constants.Inv.Body, box.BodyData)],
+            RewardsList =
+                [.. box.Items, .. Expand(Constants.Inv.Head, box.HeadData), .. Expand(Constants.Inv.Body, box.BodyData)],
         }),
     ];
 

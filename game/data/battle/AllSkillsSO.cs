@@ -87,7 +87,8 @@ public sealed class AllSkillsSO
         foreach (FSkill skill in Skills)
         {
             bool isLocked = level >= 0 && level < skill.UnlockLevel;
-            bool isUsedUp = ownedSkills is not null && ownedSkills.TryGetValue(skill.UID, out int taken) && taken >= skill.MaxAmount;
+            bool isUsedUp = ownedSkills is not null && ownedSkills.TryGetValue(skill.UID, out int taken)
+                && taken >= skill.MaxAmount;
             if (isLocked || isUsedUp)
                 continue;
 

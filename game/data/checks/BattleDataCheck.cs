@@ -21,6 +21,15 @@ public sealed class BattleDataCheck(ContentCheck check, Configs configs)
         CheckSettings(check.In(DataFiles.Combat), configs.Combat);
     }
 
+    public void CheckScenes(SceneDirector scenes)
+    {
+        RequireScene(DataFiles.FirstCombat, configs.PolygonCombat.SceneName);
+        RequireScene(DataFiles.Combat, configs.Combat.SceneName);
+
+        void RequireScene(string file, string name) =>
+            check.In(file).At(name).Require(scenes.Has(name), "there is no such scene");
+    }
+
     /// <summary>Every shot of a ranged gun, and whatever a projectile leaves behind, needs a pool in the battle scene.</summary>
     public void CheckPools(IReadOnlyCollection<string> tags)
     {
@@ -51,7 +60,7 @@ public sealed class BattleDataCheck(ContentCheck check, Configs configs)
             (EffectKinds.Damage or EffectKinds.Reload or EffectKinds.Speed, var values) =>
                 values is [> 0] ? null : "one factor above 0",
             (EffectKinds.MaxHP, var values) => values is [0, _] or [_, > 0] ? null : "0 and an amount, or 1 and a factor above 0",
-            _ => "an implementation, and has none",
+            _ => "to be a known kind of effect",
         };
         at.Require(lacks is null, $"\"{effect.ImplUID}\" needs {lacks}");
     }
@@ -68,7 +77,7 @@ public sealed class BattleDataCheck(ContentCheck check, Configs configs)
     private void CheckProjectiles(ContentCheck file)
     {
         foreach (var (projectile, at) in file.Each(configs.AllProjectiles.AllProjectiles, projectile => projectile.UID))
-            at.Require(projectile is { Speed: >= 0, Range: > 0 }, "\"Range\" must be above 0, and \"Speed\" not below it");
+            at.Require(projectile is { Speed: >= 0, Range: > 0 }, "\"Range\" must be above 0, and \"Speed\" 0 or more");
     }
 
     private void CheckGuns(ContentCheck file)
@@ -79,6 +88,7 @@ public sealed class BattleDataCheck(ContentCheck check, Configs configs)
             at.Require(gun.ID == index, $"\"ID\" must be its index, {index.ToText()}");
             at.Require(gun.FireCooldown > 0, "\"FireCooldown\" must be above 0");
             at.Require(gun.Shots.Count > 0, "it has no shots");
+            at.RequireSound($"Shot{gun.VisualID}");
             foreach (FShotData shot in gun.Shots)
             {
                 FProjectile? projectile = configs.AllProjectiles.Get(shot.BulletUID);

@@ -45,6 +45,10 @@ public sealed record ContentCheck(ContentFiles Content, string File = "", string
     }
 
     /// <summary>The sound must have at least one variant.</summary>
-    public void RequireSound(string id) => Require(
-        Content.Exists($"sounds/S_{id}.json") || Content.List("sounds", $"S_{id}_*.json").Any(), $"the sound {id} is missing");
+    public void RequireSound(string id)
+    {
+        string[] clips = Content.Derive("sounds", () => Content.List("sounds", "S_*.json").ToArray());
+        (string only, string variant) = ($"sounds/S_{id}.json", $"sounds/S_{id}_");
+        Require(clips.Any(clip => clip == only || clip.StartsWith(variant, StringComparison.Ordinal)), $"there is no sound {id}");
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using static KT.Constants;
 
 namespace KT;
@@ -32,7 +33,7 @@ public sealed class EconomyDataCheck(ContentCheck check, Configs configs)
         foreach (var (part, at) in file.Each(configs.HeroConfig.Parts.Where(part => part.Type == type), part => part.UID))
         {
             int index = part.UID.ToInt();
-            at.Require(index.ToText() == part.UID && meshes.GetSafe(index) is not null, "the identifier must be the index of a model");
+            at.Require(index.ToText() == part.UID && meshes.GetSafe(index) is not null, "no model has this index");
             at.Require(prices.Get(part.UID) is not null, "it has no price");
             at.Require(part.GetUpgradeCost(0).UID is not null, $"no currency pays for the rarity {part.Rarity}");
             at.Require(
@@ -147,7 +148,7 @@ public sealed class EconomyDataCheck(ContentCheck check, Configs configs)
         at.Require(cost is { Type: Inv.ResType, UID: Inv.Soft or Inv.Hard }, "a cost must be soft or hard currency");
     }
 
-    private void CheckItem(ContentCheck at, [System.Diagnostics.CodeAnalysis.NotNull] Item? item)
+    private void CheckItem(ContentCheck at, [NotNull] Item? item)
     {
         at.Require(item is not null, "an item is missing");
         bool exists = item.Type switch

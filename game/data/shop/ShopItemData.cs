@@ -8,7 +8,7 @@ public sealed class ShopItemData
     /// <summary>Also names a currency pack's picture and its advertisement placement.</summary>
     public string UID = "";
 
-    /// <summary>Empty for an offer that is paid with its cost, <see cref="AdsSKU"/> for one earned with an advertisement.</summary>
+    /// <summary>Empty for an offer paid with its cost, <see cref="AdsSKU"/> for one earned with an advertisement.</summary>
     public string SKU = "";
 
     public ItemWithPrice ItemWithPrice = new();

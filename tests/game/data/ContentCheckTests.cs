@@ -3,7 +3,7 @@ using KT.Scenes;
 
 namespace Kestrel.Tests;
 
-/// <summary>The shipped content passes the start-up check, and a slip in it stops the game with a message that finds it.</summary>
+/// <summary>The shipped content passes the start-up check; a slip stops the game with a message that finds it.</summary>
 public sealed class ContentCheckTests(ContentCheckTests.ContentCopy copy) : IClassFixture<ContentCheckTests.ContentCopy>
 {
     [Fact]
@@ -36,6 +36,7 @@ public sealed class ContentCheckTests(ContentCheckTests.ContentCopy copy) : ICla
     [InlineData(DataFiles.Guns, "\"FireCooldown\"", "\"Cooldown\"", "Cooldown")]
     [InlineData(DataFiles.Guns, "\"ID\": 3", "\"ID\": 4", "LongRifle")]
     [InlineData(DataFiles.Guns, "\"FireCooldown\": [0-9.]+", "\"FireCooldown\": 0", "Gloves")]
+    [InlineData(DataFiles.Guns, "\"Popgun\"", "\"Peashooter\"", "Peashooter")]
     [InlineData(DataFiles.Guns, "\"Rocket\"", "\"Rockit\"", "Bazooka")]
     [InlineData(DataFiles.Guns, "\"Data\": \\[", "\"Data\": [null,", "line")]
     [InlineData(DataFiles.Projectiles, "\"Pellet\"", "\"Punch\"", "Punch")]
@@ -67,6 +68,17 @@ public sealed class ContentCheckTests(ContentCheckTests.ContentCopy copy) : ICla
         var check = new ContentCheck(new ContentFiles(copy.Files.Root));
         string message = copy.WithSlip("locale/Locale_ru.json", ".*\"SID_KILL_STREAK_3\".*", "", () => TextsCheck.Run(check));
         Assert.Contains("SID_KILL_STREAK_3 is missing from locale/Locale_ru.json", message);
+    }
+
+    [Fact]
+    public void AMissingPoolOrSceneIsNamed()
+    {
+        using Runtime runtime = KestrelGame.Start(new Host());
+        var check = new BattleDataCheck(new ContentCheck(ContentFiles.Shipped), Configs.I);
+        string[] shotsOnly = [.. Configs.I.AllProjectiles.AllProjectiles.Select(projectile => projectile.UID!)];
+
+        Assert.Contains("RocketBlast", Assert.Throws<ContentException>(() => check.CheckPools(shotsOnly)).Message);
+        Assert.Contains("Polygon", Assert.Throws<ContentException>(() => check.CheckScenes(new SceneDirector())).Message);
     }
 
     /// <summary>A scratch copy of the shipped content to make slips in.</summary>

@@ -91,9 +91,11 @@ public sealed class WidgetTests : IDisposable
         view.SetBoth(new Item("Resource", "PEARLS", 7, 0), bUseX: true);
         rig.Step();
 
-        Assert.Equal(("ShopResources/HARD_1", "x7", "HARD"), (view.ResImage.Sprite!.Name, view.ResAmount.Text, view.GetItem!.UID));
+        Assert.Equal("ShopResources/HARD_1", view.ResImage.Sprite!.Name);
+        Assert.Equal(("x7", "HARD"), (view.ResAmount.Text, view.GetItem!.UID));
         Assert.StartsWith("Cannot find sprite!", Assert.Single(rig.Log.Entries).Message);
     }
 
-    private static T OnCanvas<T>(T component) where T : Component => new SceneObject("Element", new RectTransform()).Add(component);
+    private static T OnCanvas<T>(T component) where T : Component =>
+        new SceneObject("Element", new RectTransform()).Add(component);
 }

@@ -1,0 +1,69 @@
+using KT.Scenes;
+
+namespace Kestrel.Tests;
+
+/// <summary>The way from the loading scene into the game, and what answers when part of the game is absent.</summary>
+public sealed class StartUpTests
+{
+    [Theory]
+    [InlineData(0, "Polygon", FLootBox.EState.READY_TO_OPEN)]
+    [InlineData(1, "Lobby", FLootBox.EState.OPENING)]
+    public void ANewPlayerGoesIntoBattleWithABoxWaitingAndAnyOtherToTheLobby(int battles, string scene, FLootBox.EState supply)
+    {
+        using var rig = new GameRig();
+        rig.Start();
+        rig.Runtime.Scenes.Register(scene, _ => { });
+        KTGameInstance.UpdateStats(KT.Constants.UserStatsUIDs.TotalBattles, battles);
+        rig.Game.LBController.OpenSlot(0);
+
+        rig.RunUntil(() => rig.Scene.Name != KT.Constants.Scenes.LOADING);
+
+        Assert.Equal((scene, supply), (rig.Scene.Name, rig.Game.LBController.GetMyBox(0)!.State));
+        Assert.True(Configs.Exist && Assets.Exist);
+    }
+
+    [Fact]
+    public void LoadingEndsEvenIfAdvertisingNeverGetsReady()
+    {
+        using var rig = new GameRig();
+        rig.Start();
+        rig.Runtime.Scenes.Register("Polygon", _ => { });
+        Skerry.AdsManager.Current!.SceneObject.DestroyNow();
+
+        rig.Run(LoadingGameMode.I.AdsWaitLimitSec);
+        Assert.Equal("100%", LoadingGameMode.I.LoadingSliderText.Text);
+        rig.RunUntil(() => rig.Scene.Name == "Polygon", withinSeconds: 3);
+        Assert.False(Skerry.AdsManager.Ready);
+    }
+
+    [Fact]
+    public void ABattleSceneCanAskItsQuestionsWithNoGameInstanceAndNoHub()
+    {
+        using var rig = new Rig();
+        KTGameInstance.UpdateStats("TotalKills", 1);
+        KTGameInstance.Save();
+
+        Assert.Equal(("YOU", -1), (KTGameInstance.GetUserName(), KTGameInstance.GetUserGun()));
+        Assert.Equal(0, KTGameInstance.GetStat("TotalKills"));
+        Assert.Equal("Item: Body/0 [1/1]", KTGameInstance.GetUserBody().ToString());
+        Assert.Equal(("Polygon", new Int2(2, 10)), (Configs.GetCombatSceneName(), Configs.ActiveMaxPlayers()));
+        Assert.Equal(-1, Configs.GetGunData(3)!.ID);
+        Assert.False(KTGameInstance.Exist || Configs.Exist);
+    }
+
+    [Theory]
+    [InlineData("Polygon", "Polygon")]
+    [InlineData("polygon", "Holdfast")]
+    public void AHubByItselfChoosesItsSettingsByTheSceneAndFallsBackOutsideItsLists(string scene, string settings)
+    {
+        using var rig = new Rig();
+        rig.Runtime.Scenes.Register(scene, built => built.Add(Node("Hub", GameInstanceTemplate.LoadConfigs(rig.Host.Content))));
+        rig.Runtime.Scenes.LoadNow(scene);
+
+        Assert.Equal(settings, Configs.GetCombatSceneName());
+        Assert.Equal((0, 0), (Configs.GetGunData(-1)!.ID, Configs.GetGunData(10)!.ID));
+        Assert.Equal((Color.Clear, 0), (Configs.GetColorByRarity(99), Configs.GetBonusByRarity((FHeroPart.ERarity)9)));
+        Assert.Equal("Gun", Configs.GetItemWithPrice((FHeroPart.EType)2, "1")!.Data!.Type);
+        Assert.Null(Configs.GetAnimator((AnimatorsByTypeSO.EAnimator)10));
+    }
+}
