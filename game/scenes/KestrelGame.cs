@@ -18,6 +18,7 @@ public static class KestrelGame
     private static void Register(Runtime runtime, Configs configs)
     {
         GameInstanceTemplate.Register(runtime.Catalogue, runtime.Host.Content, configs);
+        HeroTemplates.Register(runtime.Catalogue, runtime.Host.Content, configs);
 
         runtime.Scenes.Register(Constants.Scenes.LOADING, scene => LoadingScene.Build(scene, configs));
     }

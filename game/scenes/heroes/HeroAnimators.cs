@@ -1,4 +1,5 @@
 using static Kestrel.Engine.Condition;
+using static KT.AnimatorsByTypeSO;
 
 namespace KT.Scenes;
 
@@ -13,17 +14,16 @@ public static class HeroAnimators
     /// <summary>"bFire" stays on for a quarter of the hold's length; one shot must not restart its own attack.</summary>
     private const float RefireSeconds = 0.14f;
 
-    private static readonly string[] Kinds = ["NoWeapon", "AR", "RF01", "RF02", "BZK", "HG01", "HG02", "GND", "KF", "MG"];
-
     /// <summary>In the order of the kinds' enumeration.</summary>
     public static List<AnimatorController> Load(ContentFiles files) =>
     [
-        .. Kinds.Select(kind => files.Derive(kind, () =>
+        .. Enum.GetNames<EAnimator>().Select(kind => files.Derive(kind, () =>
             new AnimatorController(Base(files), Attack(files, kind), Flinch(files), Face(files)))),
     ];
 
-    /// <summary>The pose in which a kind of weapon is aimed.</summary>
-    public static AnimationClip Hold(ContentFiles files, string kind) => Clip(files, "Weapons", kind + "Hold");
+    /// <summary>Where on the hero the right hand is when an attack with a kind of weapon begins.</summary>
+    public static Vector3 AimingHand(ContentFiles files, EAnimator kind) => HeroRig.Waist
+        + Clip(files, "Weapons", $"{kind}Attack").Tracks.First(track => track is ("HandR", Channel.At, _)).Keys[0].Value;
 
     private static AnimatorLayer Base(ContentFiles files)
     {
@@ -57,8 +57,8 @@ public static class HeroAnimators
 
     private static AnimatorLayer Attack(ContentFiles files, string kind)
     {
-        AnimationClip attack = Clip(files, "Weapons", kind + "Attack");
-        return new AnimatorLayer("Attack", new("Hold", Hold(files, kind)), new("Attack", attack), Still("Free"))
+        AnimationClip hold = Clip(files, "Weapons", kind + "Hold"), attack = Clip(files, "Weapons", kind + "Attack");
+        return new AnimatorLayer("Attack", new("Hold", hold), new("Attack", attack), Still("Free"))
         {
             Transitions =
             [
