@@ -1,0 +1,105 @@
+namespace Kestrel.Tests;
+
+public sealed class HeroTemplatesTests : IDisposable
+{
+    private readonly GameRig rig = new();
+    private readonly CombatPawnVisual hero;
+
+    public HeroTemplatesTests()
+    {
+        rig.Start();
+        rig.Runtime.Scenes.Register("Empty", _ => { });
+        rig.Runtime.Scenes.LoadNow("Empty");
+        hero = Copy(CombatAddresses.HeroBase).Get<CombatPawnVisual>();
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void Every_part_and_weapon_has_a_card_and_hangs_on_bones_of_the_rig()
+    {
+        HashSet<string> bones = [.. hero.SceneObject.Tree().Select(node => node.Name)];
+        foreach ((string type, int count) in new[] { ("Head", 20), ("Body", 20), ("Gun", 10) })
+        {
+            for (int uid = 0; uid < count; uid++)
+            {
+                Mesh model = rig.Runtime.Catalogue.Find<Sprite>(Assets.InvItemAddress(type, uid.ToText()))!.Model!;
+                Assert.True(model.Vertices.All(v => v.Bone >= 0 && bones.Contains(model.Bones[v.Bone])), $"{model.Name} has a loose piece.");
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_weapon_stays_in_the_hand_while_its_muzzle_stands_still()
+    {
+        Transform hand = hero.SceneObject.Tree().Single(node => node.Name == "HandR").Transform;
+        hero.Anim.SetBool(Animator.Id("bMoving"), true);
+        hero.Anim.SetBool(Animator.Id("bFire"), true);
+        for (int id = 0; id < 10; id++)
+        {
+            GunVisual gun = Equip(id);
+            Matrix4x4 muzzle = gun.Muzzle.LocalToWorld;
+            rig.Run(0.4f);
+
+            Vector3 grip = gun.SceneObject.Get<MeshRenderer>().Skeleton!.ModelToWorld("Gun").Translation;
+            Assert.InRange(Vector3.Distance(grip, hand.Position), 0, 0.001f);
+            Assert.Equal(muzzle, gun.Muzzle.LocalToWorld);
+            Assert.Equal("Attack", hero.Anim.CurrentState(hero.Anim.LayerIndex("Attack"))!.Name);
+        }
+    }
+
+    [Fact]
+    public void The_default_weapon_is_hidden_only_while_another_is_held()
+    {
+        MeshRenderer gloves = Equip(0).SceneObject.Get<MeshRenderer>(), rifle = Equip(1).SceneObject.Get<MeshRenderer>();
+        rig.Step();
+        Assert.Equal((false, true), (gloves.Enabled, rifle.Enabled));
+
+        rifle.SceneObject.DestroyNow();
+        rig.Step();
+        Assert.True(gloves.Enabled);
+    }
+
+    [Fact]
+    public void A_flash_ends_by_itself_so_that_the_next_shot_is_heard()
+    {
+        for (int id = 0; id < 10; id++)
+        {
+            SceneObject flash = Equip(id).MuzzleVFX!;
+            Assert.False(flash.ActiveSelf);
+            flash.SetActive(true);
+            rig.Run(0.1f);
+            Assert.False(flash.ActiveSelf);
+        }
+    }
+
+    [Theory]
+    [InlineData("", "Stance", "Hold")]
+    [InlineData("bMoving", "Run", "Hold")]
+    [InlineData("bMoving Dash", "Dash", "Hold")]
+    [InlineData("bIdle", "Idle2", "Free")]
+    [InlineData("bIdle Dizzy", "Dizzy", "Free")]
+    [InlineData("bMoving bFire Dizzy bDead", "Dead", "Free")]
+    public void The_parameters_choose_the_states_and_clearing_them_leads_back(string flags, string body, string hands)
+    {
+        hero.Anim.SetInteger(Animator.Id("SubIdle"), 2);
+        (string, string) StatesWith(bool value)
+        {
+            Array.ForEach(flags.Split(' '), flag => hero.Anim.SetBool(Animator.Id(flag), value));
+            rig.Run(1);
+            return (hero.Anim.CurrentState(0)!.Name, hero.Anim.CurrentState(1)!.Name);
+        }
+
+        Assert.Equal((body, hands), StatesWith(true));
+        Assert.Equal(("Stance", "Hold"), StatesWith(false));
+    }
+
+    private GunVisual Equip(int id)
+    {
+        GunVisual gun = Copy(CombatAddresses.GunVisual(Configs.GetGunData(id)!.VisualID)).Get<GunVisual>();
+        hero.EquipWeapon(gun, bIdle: false);
+        return gun;
+    }
+
+    private SceneObject Copy(string address) => rig.Runtime.Catalogue.Find<Template>(address)!.Instantiate();
+}
