@@ -6,5 +6,6 @@ public sealed record Scenario(string Name, Action<GameRig> Play)
     public static IReadOnlyList<Scenario> All { get; } =
     [
         .. StartScenarios.All,
+        .. HeroScenarios.All,
     ];
 }
