@@ -1,0 +1,5 @@
+namespace KT.Scenes;
+
+/// <summary>A time of day.</summary>
+/// <param name="Direction">In which the sun shines; positive z is down.</param>
+public sealed record LightPlan(string Name, Vector3 Direction, Color Color, Color Shade, Color Rim);
