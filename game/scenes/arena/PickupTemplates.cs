@@ -1,0 +1,76 @@
+namespace KT.Scenes;
+
+/// <summary>The pickups: a trigger, a glow on the ground, and a model that hovers above it.</summary>
+public static class PickupTemplates
+{
+    private const int GlowSegments = 24;
+
+    /// <summary>The glow from its middle outwards: radius, opacity, and how far it pales to white.</summary>
+    private static readonly (float Radius, float Alpha, float Pale)[] SoftGlow = [(0, 0.7f, 0.2f), (0.4f, 0.45f, 0), (0.8f, 0, 0)];
+
+    private static readonly (float Radius, float Alpha, float Pale)[] RingedGlow =
+    [
+        (0, 0.55f, 0.75f), (1.1f, 0.6f, 0), (1.12f, 0.95f, 0.8f), (1.26f, 0.95f, 0.8f), (1.28f, 0.6f, 0), (1.75f, 0, 0),
+    ];
+
+    public static Template Experience { get; } = new("Experience", () => Effect("Experience"));
+
+    private static ContentFiles Files => Runtime.Current.Host.Content;
+
+    public static EffectPickup Effect(string effect)
+    {
+        PickupLook look = PickupLook.Of(effect);
+        (CircleCollider2D trigger, Transform visual) = Body(effect, look, Models.Load(Files, "pickups/" + effect), yaw: 180);
+        return trigger.OnLayer(Layer.Pickup)
+            .Add(new EffectPickup { EffectToAdd = effect, MyCollider = trigger, VisualParent = visual, TakenSound = look.Sound });
+    }
+
+    public static WeaponPickup Gun(FGun gun)
+    {
+        PickupLook look = PickupLook.Of("Gun");
+        (CircleCollider2D trigger, Transform visual) = Body(gun.VisualID, look, Models.Load(Files, "guns/" + gun.VisualID), yaw: 90);
+        return trigger.OnLayer(Layer.GunPickup)
+            .Add(new WeaponPickup { GunIndex = gun.ID, MyCollider = trigger, VisualParent = visual, TakenSound = look.Sound });
+    }
+
+    /// <param name="yaw">Turns the model's best side to the camera.</param>
+    private static (CircleCollider2D Trigger, Transform Visual) Body(string name, PickupLook look, Mesh model, float yaw)
+    {
+        float scale = look.Size / (model.Max - model.Min).Length();
+        Vector3 middle = Vector3.Transform((model.Min + model.Max) / 2 * scale, Maths.Euler(0, yaw, 0));
+        CircleCollider2D trigger = Node(name, new CircleCollider2D { Radius = look.Radius }).Holding(
+            Node("Visual").As(out Transform visual).Holding(
+                Node("Glow", new MeshRenderer
+                {
+                    Mesh = Files.Derive($"glow {look.Glow} {look.Prominent}", () => Glow(look)),
+                    Material = new Material { Shading = Shading.Unlit },
+                    CastsShadow = false,
+                }).Placed(0, 0, -0.02f),
+                Node("Stand").Turned(look.Prominent ? -70 : -90, 0, 0).Holding(
+                    Node("Hover", new PickupHover { Height = look.Height, Bob = look.Height * 0.12f }).Holding(
+                        Node("Model", new MeshRenderer { Mesh = model, Material = new Material { Outline = 0.06f } })
+                            .Placed(-middle).Turned(0, yaw, 0).Scaled(scale)))));
+        return (trigger, visual);
+    }
+
+    private static Mesh Glow(PickupLook look)
+    {
+        (float Radius, float Alpha, float Pale)[] bands = look.Prominent ? RingedGlow : SoftGlow;
+        int segments = look.Prominent ? GlowSegments : GlowSegments / 2;
+        Vertex Corner(int step, int band)
+        {
+            (float sin, float cos) = MathF.SinCos(step * MathF.Tau / segments);
+            Color color = Color.Lerp(look.Glow, Color.White, bands[band].Pale).WithAlpha(bands[band].Alpha);
+            return new Vertex(new Vector3(sin, cos, 0) * bands[band].Radius, -Vector3.UnitZ, color);
+        }
+
+        var glow = new MeshBuilder();
+        for (int step = 0; step < segments; step++)
+        {
+            for (int band = 1; band < bands.Length; band++)
+                glow.AddFace(Corner(step, band - 1), Corner(step, band), Corner(step + 1, band), Corner(step + 1, band - 1));
+        }
+
+        return glow.Build("PickupGlow");
+    }
+}
