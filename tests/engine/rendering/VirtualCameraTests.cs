@@ -1,0 +1,76 @@
+namespace Kestrel.Tests;
+
+public sealed class VirtualCameraTests : IDisposable
+{
+    private readonly Rig rig = new();
+    private readonly Camera camera;
+
+    public VirtualCameraTests() => camera = rig.Scene.Add(Node("Camera", new Camera()).With(new CameraDirector { BlendSeconds = 1 }));
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void TheFirstViewIsTakenAtOnceAndLaterOnesAreBlendedToWithoutAJump()
+    {
+        VirtualCamera left = rig.Scene.Add(Node("Left", new VirtualCamera { Priority = 100 }).Placed(-10, 0, 0));
+        VirtualCamera right = rig.Scene.Add(Node("Right", new VirtualCamera { FieldOfView = 50 }).Placed(10, 0, 0));
+        rig.Step();
+        Assert.Equal(-10, camera.Transform.Position.X);
+
+        (left.Priority, right.Priority) = (0, 100);
+        rig.Run(0.5f);
+        Assert.Equal(0, camera.Transform.Position.X, 0.01f);
+        Assert.Equal(40, camera.FieldOfView, 0.01f);
+
+        (left.Priority, right.Priority) = (100, 0);
+        rig.Step();
+        Assert.Equal(0, camera.Transform.Position.X, 0.01f);
+        rig.Run(1);
+        Assert.Equal(-10, camera.Transform.Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void ItJumpsToANewTargetThenTrailsItWithoutSwinging()
+    {
+        Transform hero = rig.Scene.Add(Node("Hero").Placed(30, 0, 0));
+        rig.Scene.Add(Node("View", new VirtualCamera { Follow = hero, LookAt = hero, FollowOffset = new(0, -40, -40), Damping = 1 }));
+        rig.Step();
+        Assert.Equal(new Vector3(30, -40, -40), camera.Transform.Position);
+
+        hero.Position = new Vector3(40, 0, 0);
+        rig.Step(6);
+        Assert.InRange(camera.Transform.Position.X, 31, 36);
+        Assert.Equal(1, Quaternion.Dot(Maths.Euler(-45, 0, 0), camera.Transform.Rotation), 0.00001f);
+        rig.Run(1);
+        Assert.Equal(40, camera.Transform.Position.X, 0.1f);
+    }
+
+    [Fact]
+    public void AShakeMovesThePictureButNeitherScreenPointsNorTheGamesRandomNumbers()
+    {
+        VirtualCamera view = rig.Scene.Add(Node("View", new VirtualCamera { NoiseAmplitude = 2 }).Placed(0, 0, -10));
+        rig.Step(5);
+
+        Assert.InRange(camera.Shake.Length(), 0.009f, 0.021f);
+        Assert.Equal(Screen.Size / 2, camera.WorldToScreen(Vector3.Zero).XY());
+        Assert.Equal(new RandomStream(rig.Host.Seed).Value, Rng.Value);
+
+        view.NoiseAmplitude = 0;
+        rig.Step();
+        Assert.Equal(Vector2.Zero, camera.Shake);
+    }
+
+    [Theory]
+    [InlineData(1024, 768, 1f)]
+    [InlineData(2560, 1080, 0.75f)]
+    public void KeepingTheWidthShowsAsMuchOnANarrowWindowAndMoreOnAWideOne(int width, int height, float expectedShare)
+    {
+        rig.Scene.Add(Node("View", new VirtualCamera { KeepsWidth = true }));
+        rig.Step();
+        Vector3 rightEdge = camera.ScreenToWorld(new Vector2(Screen.Width, Screen.Height / 2), depth: 20);
+
+        rig.Runtime.Resize(width, height);
+        rig.Step();
+        Assert.Equal(expectedShare, camera.WorldToViewport(rightEdge).X * 2 - 1, 0.001f);
+    }
+}
