@@ -17,7 +17,7 @@ internal readonly record struct ShadowFrame(Matrix4x4 WorldToMap, float TexelSiz
     {
         float toPlane = -view.Position.Z / view.Forward.Z;
         float focus = toPlane is > 0 and < Depth * 2 ? toPlane : ShallowestSlice;
-        float slice = MathF.Max(view.ReachAt(focus).Y * 1.25f, ShallowestSlice);
+        float slice = MathF.Max(view.ReachAt(focus).Y * 1.35f, ShallowestSlice);
 
         // With the view's right along the map's x, the slice fills the map instead of lying across it.
         Quaternion sun = Maths.LookRotation(sunDirection, Vector3.Cross(sunDirection, view.Right));
