@@ -116,5 +116,6 @@ public sealed class KTGameInstance : AManager<KTGameInstance>
     private void LBController_EventOnLootBoxOpenReward(FLootBox box, int amount, List<Item> reward)
     {
         Usr.Inv.Add(reward, bInstant: false);
+        LobbyGameMode.Screen?.ShowOpenedBoxReward(box, reward);
     }
 }

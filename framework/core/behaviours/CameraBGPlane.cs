@@ -12,19 +12,24 @@ public sealed class CameraBGPlane : Component
     /// <summary>Above 0, a further uniform scale.</summary>
     public float Scale { get; init; }
 
-    protected override void OnCreate()
+    /// <summary>Hangs the plane behind the camera on a component's object.</summary>
+    /// <param name="tiling">The second texture's repeats: x for each unit of the aspect ratio, and y.</param>
+    public static Transform? Create(Component owner, Material gradient, Vector2 tiling, bool orthographic = false)
     {
-        if (SceneObject.Find<Camera>() is not { } camera)
+        if (owner.SceneObject.Find<Camera>() is not { } camera)
         {
             Log.Error("[ERROR] CameraGradientBackground must be attached to the Camera!");
-            return;
+            return null;
         }
 
-        Material material = BGPlaneMat.Copy();
-        material.Vectors["_SecondTextureUV"] = new Vector4(camera.Aspect * 2.8f, 2, 0, 0);
-        var plane = new MeshRenderer { Mesh = Quad(HalfSize(camera)), Material = material, CastsShadow = false };
-        this.Holding(Compose.Node("Gradient Plane", plane).Placed(0, 0, camera.FarClip - 2).Scaled(Scale > 0 ? Scale : 1));
+        Material material = gradient.Copy();
+        material.Vectors["_SecondTextureUV"] = new Vector4(camera.Aspect * tiling.X, tiling.Y, 0, 0);
+        var plane = new MeshRenderer { Mesh = Quad(HalfSize(camera, orthographic)), Material = material, CastsShadow = false };
+        owner.Holding(Compose.Node("Gradient Plane", plane).Placed(0, 0, camera.FarClip - 2));
+        return plane.Transform;
     }
+
+    protected override void OnCreate() => Create(this, BGPlaneMat, new Vector2(2.8f, 2), bOrtho)?.Scaled(Scale > 0 ? Scale : 1);
 
     private static Mesh Quad(Vector2 half)
     {
@@ -41,9 +46,9 @@ public sealed class CameraBGPlane : Component
         return new Mesh("Gradient Plane", corners, [0, 1, 2, 1, 3, 2]);
     }
 
-    private Vector2 HalfSize(Camera camera)
+    private static Vector2 HalfSize(Camera camera, bool orthographic)
     {
-        if (bOrtho)
+        if (orthographic)
             return new Vector2(camera.OrthographicSize, camera.OrthographicSize / camera.Aspect);
         float height = (camera.FarClip - 1) * MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2);
         return new Vector2(height * camera.Aspect, height);

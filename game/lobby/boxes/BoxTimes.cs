@@ -1,0 +1,10 @@
+namespace KT;
+
+/// <summary>What the screens read off a box's opening timer.</summary>
+public static class BoxTimes
+{
+    public static int OpeningSeconds(this FLootBox box) => box.OpenConditions.MaxAmount;
+
+    /// <summary>As of the controller's last tick; negative when the box is overdue.</summary>
+    public static int SecondsLeft(this FLootBox box) => Amounts.Difference(box.OpeningSeconds(), box.OpenConditions.Amount);
+}

@@ -1,0 +1,17 @@
+namespace KT;
+
+/// <summary>Puts the pictures of items on images. An image keeps what it shows when the picture cannot be loaded.</summary>
+public static class ItemPictures
+{
+    public const string ShopFolder = "ShopResources";
+
+    public static void ShowPicture(this Image image, string? folder, string? name)
+    {
+        if (Assets.Exist)
+            Assets.I.LoadSpriteByName(folder, name, sprite => OnSpriteLoaded(image, sprite));
+    }
+
+    public static void ShowBox(this Image image, string? boxUID) => image.ShowPicture(HXPlugin.Constants.ItemTypes.LootBox, boxUID);
+
+    private static void OnSpriteLoaded(Image image, Sprite? sprite) => image.Sprite = sprite ?? image.Sprite;
+}
