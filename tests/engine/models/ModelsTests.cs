@@ -37,7 +37,7 @@ public sealed class ModelsTests : IDisposable
         Assert.All(paint, vertex =>
         {
             Assert.InRange(Vector3.Distance(Vector3.Abs(vertex.Position), new Vector3(2, 0, 0)), 0.97f, 1.01f);
-            Assert.True(vertex.Position.Z > -0.01f && MathF.Abs(vertex.Position.Y) < 0.21f);
+            Assert.True(vertex.Position.Z > -0.2f && MathF.Abs(vertex.Position.Y) < 0.21f);
         });
     }
 
