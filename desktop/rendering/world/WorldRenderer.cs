@@ -88,6 +88,7 @@ public sealed class WorldRenderer : IDisposable
             hasRehearsed = true;
             Rehearsal.Gather(meshes, drawables, particles);
             DrawWorld(Rehearsal.View, Lighting.Studio(Rehearsal.View), new Int2(pixelWidth, pixelHeight), Color.Black);
+            ResetState();
         }
 
         count.Reset();
