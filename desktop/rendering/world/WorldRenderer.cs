@@ -39,7 +39,10 @@ public sealed class WorldRenderer : IDisposable
     public WorldRenderer(GL gl)
     {
         this.gl = gl;
-        bool hasGpu = !IsSoftware(gl.GetStringS(StringName.Renderer));
+        bool hasGpu = !SoftwareDriver.IsBehind(gl);
+        if (!hasGpu)
+            SoftwareDriver.KeepFreedMemory();
+
         ResetState();
         meshes = new MeshCache(gl);
         uniforms = new ViewUniforms(gl);
@@ -137,9 +140,6 @@ public sealed class WorldRenderer : IDisposable
         antiAliasing.Dispose();
         supersampled?.Dispose();
     }
-
-    private static bool IsSoftware(string renderer) =>
-        Array.Exists(["llvmpipe", "softpipe", "Software", "Basic Render"], name => renderer.Contains(name, StringComparison.Ordinal));
 
     private static Stage? StageOf(Component component) => component.SceneObject.FindInParents<Stage>();
 

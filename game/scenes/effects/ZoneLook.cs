@@ -5,7 +5,7 @@ public static class ZoneLook
 {
     private const int Segments = 160;
 
-    private static readonly Color Storm = Color.Hex("#5B1FA8");
+    private static readonly Color Storm = Color.Hex("#6A38B8");
     private static readonly Color Glow = Color.Hex("#FF4FD8");
     private static readonly Color Core = Color.Hex("#FFE3FA");
 
@@ -21,7 +21,7 @@ public static class ZoneLook
 
     /// <summary>Has a radius of 1, for a parent that scales it in x and y.</summary>
     public static Component Build() =>
-        Node("ZoneLook", new Haze { Color = Storm.WithAlpha(0.46f), Edge = Glow.WithAlpha(0.75f) }).Holding(
+        Node("ZoneLook", new Haze { Color = Storm.WithAlpha(0.68f), Edge = Glow.WithAlpha(0.8f) }).Holding(
             Node("Wall", new MeshRenderer
             {
                 Mesh = Runtime.Current.Host.Content.Derive(nameof(ZoneLook), Wall),

@@ -109,7 +109,10 @@ vec4 hazed(vec3 color, float strength) {
     float beyond = length(fromHazeCentre) - hazeRadius;
     float glow = clamp(1.0 - beyond * 0.55, 0.0, 1.0);
     vec4 haze = mix(hazeColor, hazeEdge, glow * glow);
-    return vec4(mix(color, haze.rgb, haze.a * strength * clamp(beyond * 12.0, 0.0, 1.0)), 1.0);
+
+    // Keeping only the brightness of what lies beneath, it turns grass and sand to the same hue instead of to mud.
+    vec3 dyed = haze.rgb * (0.55 + 0.9 * dot(color, vec3(0.3, 0.59, 0.11)));
+    return vec4(mix(color, dyed, haze.a * strength * clamp(beyond * 12.0, 0.0, 1.0)), 1.0);
 }
 #endif
 
