@@ -24,6 +24,7 @@ internal static class Application
     {
         using var quit = new QuitSignals();
         using FolderLock folderLock = FolderLock.Take(options.DataFolder);
+        Task.Run(Rehearse);
         using CanvasArt art = CanvasArt.InBackground(ContentFiles.Shipped);
         var files = new LineFiles(options.DataFolder);
         var log = new FileLog(files, Console.Error);
@@ -49,5 +50,15 @@ internal static class Application
         loop.PausedChanged += paused => sound.Mixer.Paused = paused;
         loop.Run(quit.Token);
         log.Write(new LogEntry(LogLevel.Info, "The game quits."));
+    }
+
+    /// <summary>
+    /// Most of a start goes into compiling code and reading content for the first time. A throwaway game, which touches no
+    /// file of the player's, gets that done while the window opens; whatever it fails on, the real one reports.
+    /// </summary>
+    private static void Rehearse()
+    {
+        using Runtime runtime = KestrelGame.Start(new Host());
+        runtime.Step();
     }
 }
