@@ -9,7 +9,7 @@ namespace Kestrel.Desktop;
 /// </summary>
 internal sealed class SpriteTextures(GL gl, CanvasArt art) : IDisposable
 {
-    private const int Budget = 48 << 20;
+    private const int Budget = 32 << 20;
     private const int SmallestSide = 16;
     private const int Rungs = 15;
 
