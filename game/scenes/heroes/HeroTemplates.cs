@@ -7,7 +7,7 @@ public static class HeroTemplates
     internal const float Outline = 0.05f;
 
     private static readonly Vector3 HeadCardAngles = new(4, 160, 0);
-    private static readonly Vector3 BodyCardAngles = new(10, 160, 0);
+    private static readonly Vector3 BodyCardAngles = new(6, 160, 0);
 
     /// <summary>Catalogues the hero, the weapons and all their cards.</summary>
     public static void Register(Catalogue catalogue, ContentFiles content, Configs configs)
