@@ -1,6 +1,6 @@
 namespace Kestrel.Engine;
 
-/// <summary>The layers, states and clips that an <see cref="Animator"/> plays. It holds no state, so animators share it.</summary>
+/// <summary>The layers, states and clips that an <see cref="Animator"/> plays. Animators may share it.</summary>
 public sealed class AnimatorController
 {
     private readonly Dictionary<AnimationClip, int[]> targetsByClip = [];

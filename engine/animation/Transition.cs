@@ -5,7 +5,7 @@ namespace Kestrel.Engine;
 /// <param name="Fade">Seconds.</param>
 public sealed record Transition(string To, float Fade, params Condition[] When)
 {
-    /// <summary>The state that it leaves, or null for any. Only a transition that names its state can restart that state.</summary>
+    /// <summary>The state that it leaves, or null for any. Only one that names its state can restart that state.</summary>
     public string? From { get; init; }
 
     /// <summary>How much of the current state must have played, in lengths of it.</summary>

@@ -56,8 +56,9 @@ internal static class Contours
         return Vector2.Normalize(new Vector2(along.Y, -along.X));
     }
 
-    public static bool IsConvex(Vector2[] polygon) => Enumerable.Range(0, polygon.Length).All(index =>
-        Cross(polygon[(index + 1) % polygon.Length] - polygon[index], polygon[(index + 2) % polygon.Length] - polygon[index]) >= 0);
+    public static bool IsConvex(Vector2[] polygon) => polygon.Index().All(corner => Cross(
+        polygon[(corner.Index + 1) % polygon.Length] - corner.Item,
+        polygon[(corner.Index + 2) % polygon.Length] - corner.Item) >= 0);
 
     /// <summary>Cuts a counter-clockwise polygon into triangles, an ear at a time.</summary>
     public static IEnumerable<(int A, int B, int C)> Triangulate(Vector2[] polygon)
@@ -68,8 +69,8 @@ internal static class Contours
         bool IsEar(int at)
         {
             (int a, int b, int c) = Corner(at);
-            return Side(a, b, c) >= -1e-7f && !left.Any(other =>
-                other != a && other != b && other != c && Side(a, b, other) > 0 && Side(b, c, other) > 0 && Side(c, a, other) >= 0);
+            return Side(a, b, c) >= -1e-7f && !left.Any(other => other != a && other != b && other != c
+                && Side(a, b, other) > 0 && Side(b, c, other) > 0 && Side(c, a, other) >= 0);
         }
 
         while (left.Count > 2)

@@ -40,7 +40,7 @@ public sealed class Mesh
 
     public Vector3 Max { get; }
 
-    /// <summary>The same thing in more triangles, for when it fills much of a picture; itself when there is no such mesh.</summary>
+    /// <summary>The same thing in more triangles, for when it fills much of a picture; itself if there is none.</summary>
     public Mesh CloseUp => Finer?.Value ?? this;
 
     internal Lazy<Mesh>? Finer { get; init; }

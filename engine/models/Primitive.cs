@@ -75,7 +75,8 @@ public record Primitive
     internal string? Problem => this switch
     {
         { Size: { X: <= 0 } or { Y: <= 0 } or { Z: <= 0 } } => "every size must be above 0",
-        { Shape: PrimitiveShape.Slab, Points.Length: < 3 } or { Shape: PrimitiveShape.Patch, Points.Length: 1 or 2 } => "it needs three points",
+        { Shape: PrimitiveShape.Slab, Points.Length: < 3 }
+            or { Shape: PrimitiveShape.Patch, Points.Length: 1 or 2 } => "it needs three points",
         { Shape: PrimitiveShape.Lathe or PrimitiveShape.Line, Points.Length: < 2 } => "it needs two points",
         { Shape: PrimitiveShape.Tube, Path.Length: < 2 } => "it needs a path of two points",
         { Shape: PrimitiveShape.Tube or PrimitiveShape.Line, Radii.Length: 0 } => "it needs radii",

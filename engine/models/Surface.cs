@@ -26,7 +26,7 @@ internal sealed class Surface
         Indices.AddRange(a, outward ? b : c, outward ? c : b);
     }
 
-    /// <summary>Joins all the points from <paramref name="first"/> on as closed rings of equal length, each to the next.</summary>
+    /// <summary>Joins the points from <paramref name="first"/> on as closed rings of equal length, each to the next.</summary>
     public void JoinRings(int first, int length)
     {
         for (int ring = first; ring + length < points.Count; ring += length)

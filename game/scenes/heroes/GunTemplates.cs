@@ -11,7 +11,7 @@ public static class GunTemplates
     /// <summary>Above the grip, in every weapon's model.</summary>
     private const float BarrelHeight = 0.3f;
 
-    /// <summary>Shots start inside a long barrel: from its tip they would skip a wall or a hero that the shooter leans on.</summary>
+    /// <summary>Shots start inside a long barrel: from its tip they would skip the wall that the shooter leans on.</summary>
     private const float FarthestMuzzle = 1;
 
     /// <summary>A weapon held out to the side still shoots close to the line that the hero aims along.</summary>
@@ -41,7 +41,8 @@ public static class GunTemplates
         foreach (FGun gun in guns.Data)
         {
             string name = gun.VisualID;
-            Design design = Designs.GetValueOrDefault(name) ?? throw new ContentException("data/guns.json", $"no weapon looks like \"{name}\"");
+            Design design = Designs.GetValueOrDefault(name)
+                ?? throw new ContentException("data/guns.json", $"no weapon looks like \"{name}\"");
             catalogue.Add(CombatAddresses.GunVisual(name), new Template<GunVisual>(name, () => Build(content, name, design)));
             HeroTemplates.RegisterCard(catalogue, Constants.Inv.Gun, gun.ID, Model(content, name), design.CardAngles);
         }
@@ -50,14 +51,15 @@ public static class GunTemplates
     private static GunVisual Build(ContentFiles content, string name, Design design)
     {
         Mesh model = Model(content, name);
-        Vector3 tip = HeroAnimators.AimingHand(content, design.Kind) + new Vector3(0, BarrelHeight, model.Max.Z) * HeroRig.WeaponScale;
+        Vector3 tip = HeroAnimators.AimingHand(content, design.Kind)
+            + new Vector3(0, BarrelHeight, model.Max.Z) * HeroRig.WeaponScale;
         Component flash = design.FlashSize > 0
             ? Looks.MuzzleFlash().Scaled(design.FlashSize)
             : Node("Report", new Momentary()).Inactive();
 
         return Node(name, new MeshRenderer { Mesh = model, Material = new Material { Outline = HeroTemplates.Outline } })
             .Holding(
-                Node("Muzzle").Placed(MathF.Min(tip.X, WidestMuzzle), tip.Y, MathF.Min(tip.Z, FarthestMuzzle)).As(out Transform muzzle),
+                Node("Muzzle").Placed(Vector3.Min(tip, new(WidestMuzzle, tip.Y, FarthestMuzzle))).As(out Transform muzzle),
                 flash.Placed(tip).With(new PlayAudio { OnEnableSound = "Shot" + name, bOnScreenOnly = true }))
             .With(new PoolObject())
             .Add(new GunVisual { AnimatorType = design.Kind, Muzzle = muzzle, MuzzleVFX = flash.SceneObject });

@@ -84,7 +84,8 @@ public static class HeroAnimators
         ],
     };
 
-    private static AnimatorLayer Face(ContentFiles files) => new("Face", State(files, "Reactions", "Blink")) { IsAdditive = true };
+    private static AnimatorLayer Face(ContentFiles files) =>
+        new("Face", State(files, "Reactions", "Blink")) { IsAdditive = true };
 
     private static AnimatorState Still(string name) => new(name, new AnimationClip(length: 1, loops: true));
 

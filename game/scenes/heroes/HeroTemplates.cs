@@ -40,6 +40,12 @@ public static class HeroTemplates
                 Part("HeadMesh", configs.BodyHeads.Heads[0]).As(out MeshRenderer head),
                 Part("BodyMesh", configs.BodyHeads.Bodies[0]).As(out MeshRenderer body),
                 Node("GunSocket", new GunHolder { Skeleton = rig.Skeleton }).As(out GunHolder socket))
-            .Add(new CombatPawnVisual { Anim = rig.Animator, HeadRenderer = head, BodyRenderer = body, GunSocket = socket.Transform });
+            .Add(new CombatPawnVisual
+            {
+                Anim = rig.Animator,
+                HeadRenderer = head,
+                BodyRenderer = body,
+                GunSocket = socket.Transform,
+            });
     }
 }

@@ -94,7 +94,8 @@ public sealed class AnimatorTests : IDisposable
     [InlineData(0.7f, 0.7f, 15)]
     public void A_blend_follows_its_two_parameters(float x, float y, float expected)
     {
-        Animator animator = Play(new AnimatorLayer("Base", new AnimatorState("Run", (At(10), Vector2.UnitX), (At(20), Vector2.UnitY)))
+        var run = new AnimatorState("Run", (At(10), Vector2.UnitX), (At(20), Vector2.UnitY));
+        Animator animator = Play(new AnimatorLayer("Base", run)
         {
             BlendParameters = (Animator.Id("X"), Animator.Id("Y")),
         });

@@ -16,7 +16,8 @@ public sealed class ModelsTests : IDisposable
     [InlineData(""" "shape": "slab", "points": [[0, 0], [0, 2], [1, 2], [1, 1], [2, 1], [2, 0]] """, 3)]
     public void Solids_and_their_twins_are_closed_and_wound_outwards(string shape, double volume)
     {
-        Mesh mesh = Load($$"""{ {{shape}}, "color": "#FFFFFF", "at": [9, 2, 1], "turn": [10, 20, 30], "mirror": true, "detail": 3 }""");
+        Mesh mesh = Load(
+            $$"""{ {{shape}}, "color": "#FFFFFF", "at": [9, 2, 1], "turn": [10, 20, 30], "mirror": true, "detail": 3 }""");
 
         // The signed volume: a hole or a triangle wound inwards, this far from the origin, would throw it off.
         double measured = mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3)
@@ -33,7 +34,9 @@ public sealed class ModelsTests : IDisposable
             """);
 
         Vertex[] paint = [.. mesh.Vertices.Where(vertex => vertex.Color == Color.Red)];
-        Assert.Equal([("LegL", -1), ("LegR", 1)], paint.Select(v => (mesh.Bones[v.Bone], MathF.Sign(v.Position.X))).Distinct().Order());
+        Assert.Equal(
+            [("LegL", -1), ("LegR", 1)],
+            paint.Select(v => (mesh.Bones[v.Bone], MathF.Sign(v.Position.X))).Distinct().Order());
         Assert.All(paint, vertex =>
         {
             Assert.InRange(Vector3.Distance(Vector3.Abs(vertex.Position), new Vector3(2, 0, 0)), 0.97f, 1.01f);
@@ -58,8 +61,9 @@ public sealed class ModelsTests : IDisposable
     public void Every_shipped_model_builds_soundly_at_both_levels_of_detail()
     {
         ContentFiles files = ContentFiles.Shipped;
-        foreach (Mesh mesh in Models.List(files, "").Where(name => !name.StartsWith("parts/")).Select(name => Models.Load(files, name)))
+        foreach (string name in Models.List(files, "").Where(name => !name.Contains("parts/")))
         {
+            Mesh mesh = Models.Load(files, name);
             Assert.True(
                 mesh.Vertices.Concat(mesh.CloseUp.Vertices).All(vertex => MathF.Abs(vertex.Normal.Length() - 1) < 0.01f),
                 $"{mesh.Name} has a broken normal.");
@@ -68,7 +72,8 @@ public sealed class ModelsTests : IDisposable
 
     private Mesh Load(string parts)
     {
-        File.WriteAllText(Path.Combine(folder.CreateSubdirectory("models").FullName, "Sample.json"), $$"""{ "parts": [{{parts}}] }""");
+        string path = Path.Combine(folder.CreateSubdirectory("models").FullName, "Sample.json");
+        File.WriteAllText(path, $$"""{ "parts": [{{parts}}] }""");
         return Models.Load(new ContentFiles(folder.FullName), "Sample");
     }
 }

@@ -10,7 +10,7 @@ internal static class HeroScenarios
     private const float FieldOfView = 8;
     private const int PartsPerRarity = 4;
 
-    private static readonly Color[] RarityColors = [.. new[] { "#9AA9CC", "#51CF66", "#339AF0", "#B06BF5", "#FFC21F" }.Select(Color.Hex)];
+    private static readonly string[] RarityColors = ["#9AA9CC", "#51CF66", "#339AF0", "#B06BF5", "#FFC21F"];
 
     public static Scenario[] All =>
     [
@@ -20,12 +20,12 @@ internal static class HeroScenarios
             hero.Anim.SetBool(Animator.Id("bIdle"), true);
             return Plinth(outfit).Turned(-8, 0, 0).Holding(hero.Turned(0, 164, 0));
         })),
-        new("guns", rig => Parade(rig, count: 10, columns: 5, cell: new Vector2(4.1f, 5.2f), gun =>
+        new("guns", rig => Parade(rig, count: 10, columns: 5, cell: new Vector2(4.2f, 5.4f), gun =>
         {
             int outfit = 2 * gun;
             CombatPawnVisual hero = Hero(outfit);
             hero.EquipWeapon(Copy<GunVisual>(CombatAddresses.GunVisual(Configs.GetGunData(gun)!.VisualID)), bIdle: false);
-            return Plinth(outfit).Turned(-16, 0, 0).Holding(hero.Turned(0, 124, 0));
+            return Plinth(outfit).Turned(-16, 0, 0).Holding(hero.Turned(0, 132, 0));
         })),
     ];
 
@@ -44,7 +44,7 @@ internal static class HeroScenarios
             {
                 (int row, int column) = Math.DivRem(index, columns);
                 int inRow = Math.Min(columns, count - row * columns);
-                var place = new Vector2(column - (inRow - 1) / 2f, (rows - 1) / 2f - row - 0.38f);
+                var place = new Vector2(column - (inRow - 1) / 2f, (rows - 1) / 2f - row - 0.36f);
 
                 scene.Add(exhibit(index).Placed((place * cell).WithZ(0)));
             }
@@ -62,10 +62,12 @@ internal static class HeroScenarios
 
     private static MeshRenderer Plinth(int outfit)
     {
-        var disc = new Primitive { Shape = PrimitiveShape.Cylinder, At = new(0, -0.12f, 0), Size = new(2.3f, 0.24f, 2.3f), Detail = 2 };
-        Mesh mesh = new MeshBuilder().Add(disc, RarityColors[outfit / PartsPerRarity]).Build("Plinth");
+        var disc = new Primitive { Shape = PrimitiveShape.Cylinder, At = new(0, -0.12f, 0), Size = new(2.3f, 0.24f, 2.3f) };
+        Mesh mesh = new MeshBuilder().Add(disc with { Detail = 2 }, Color.Hex(RarityColors[outfit / PartsPerRarity]))
+            .Build("Plinth");
         return Node("Plinth", new MeshRenderer { Mesh = mesh, Material = new Material { Outline = 0.05f }, CastsShadow = false });
     }
 
-    private static T Copy<T>(string address) where T : Component => Runtime.Current.Catalogue.Find<Template>(address)!.Build().Get<T>();
+    private static T Copy<T>(string address) where T : Component =>
+        Runtime.Current.Catalogue.Find<Template>(address)!.Build().Get<T>();
 }

@@ -24,7 +24,8 @@ public sealed class HeroTemplatesTests : IDisposable
             for (int uid = 0; uid < count; uid++)
             {
                 Mesh model = rig.Runtime.Catalogue.Find<Sprite>(Assets.InvItemAddress(type, uid.ToText()))!.Model!;
-                Assert.True(model.Vertices.All(v => v.Bone >= 0 && bones.Contains(model.Bones[v.Bone])), $"{model.Name} has a loose piece.");
+                bool holdsTogether = model.Vertices.All(vertex => vertex.Bone >= 0 && bones.Contains(model.Bones[vertex.Bone]));
+                Assert.True(holdsTogether, $"{model.Name} has a loose piece.");
             }
         }
     }
