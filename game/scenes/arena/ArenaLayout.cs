@@ -12,6 +12,9 @@ public sealed class ArenaLayout
     /// <summary>How much farther from obstacles the bots keep.</summary>
     private const float AgentClearance = 0.25f;
 
+    /// <summary>A prop lower than this, such as a mosaic, is walked over.</summary>
+    private const float StepHeight = 0.2f;
+
     private readonly ContentFiles files;
     private readonly List<PlacedProp> props = [];
     private readonly List<Footprint> solids = [];
@@ -83,7 +86,11 @@ public sealed class ArenaLayout
         {
             // Half a turn is left out, so that a copy shows the camera its front too.
             float angle = prop.Turn + MathF.IEEERemainder(Heading(new Vector2(turn.M11, turn.M12)), 180);
-            Footprint seen = Set(prop.Prop, Vector2.Transform(prop.At, turn), angle, new Vector3(prop.Scale)).Measure();
+            PlacedProp placed = Set(prop.Prop, Vector2.Transform(prop.At, turn), angle, new Vector3(prop.Scale));
+            if (placed.Height < StepHeight)
+                continue;
+
+            Footprint seen = placed.Measure();
             if (prop.Round)
                 seen = Footprint.Circle(seen.Centre, MathF.Max(seen.HalfSize.X, seen.HalfSize.Y));
 

@@ -6,5 +6,8 @@ public sealed record GroundPlan
     public required GroundLayer[] Layers { get; init; }
 
     /// <summary>The side of the chequer's squares.</summary>
-    public int Tile { get; init; } = 3;
+    public int Tile { get; init; } = 4;
+
+    /// <summary>Multiplies the ground right at the foot of whatever stands on it.</summary>
+    public Color ContactShade { get; init; } = Color.White;
 }

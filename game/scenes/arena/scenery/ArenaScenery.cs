@@ -21,9 +21,9 @@ internal sealed class ArenaScenery
         var terrain = new Terrain(plan, layout);
         var scatterer = new Scatterer(files, layout, terrain);
         foreach (PlacedProp prop in layout.Props)
-            standing.Add(prop);
+            ChunksFor(prop).Add(prop);
         foreach (PlacedProp prop in plan.Scatter.SelectMany(scatterer.Strew))
-            (prop.Height < ShadowHeight || prop.At.Z > 0 ? flat : standing).Add(prop, TintAt(prop.At.XY()));
+            ChunksFor(prop).Add(prop, TintAt(prop.At.XY()));
 
         var paving = new PavingPainter(flat, terrain.ShadeAt);
         foreach (PavingPlan stones in plan.Paving)
@@ -57,6 +57,8 @@ internal sealed class ArenaScenery
         float drift = Noise.At(point, 2, 5);
         return new Color(0.95f + 0.08f * drift, 0.97f + 0.04f * drift, 0.96f - 0.04f * drift);
     }
+
+    private MeshChunks ChunksFor(PlacedProp prop) => prop.Height < ShadowHeight || prop.At.Z > 0 ? flat : standing;
 
     /// <summary>The props come first: the ground that they hide then need not be shaded.</summary>
     private (Mesh, bool)[] Merge() => [.. standing.Build().Select(mesh => (mesh, true)), .. flat.Build().Select(mesh => (mesh, false))];

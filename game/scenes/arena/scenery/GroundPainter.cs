@@ -43,7 +43,8 @@ internal sealed class GroundPainter(GroundMap map, float z, MeshChunks chunks, F
             if (covered.Length == 0)
                 continue;
 
-            (Vector2[] middle, Vector2[] rim) = Cut(covered, map.DistanceTo(index), -layer.EdgeWidth);
+            (Vector2[] middle, Vector2[] rim) =
+                layer.EdgeWidth > 0 ? Cut(covered, map.DistanceTo(index), -layer.EdgeWidth) : (covered, []);
             Add(rim, layer.Edge, layer.Edge, 1);
             if (layer.Colors.Length == 0)
                 Fill(middle, index - 1, isDark);

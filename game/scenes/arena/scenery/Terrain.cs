@@ -5,15 +5,13 @@ internal sealed class Terrain
 {
     private const float FarAway = 1000;
     private const float RoomReach = 4;
+    private const float ContactReach = 1.1f;
     private const float SeaCell = 2;
     private const float BaySize = 7;
 
     // The battle camera sees this far past a hero on the border, in the widest window.
     private static readonly Vector2 SeenWestAndSouth = new(44, 18);
     private static readonly Vector2 SeenEastAndNorth = new(44, 30);
-
-    /// <summary>Multiplies the ground right at the foot of something.</summary>
-    private static readonly Color ContactShade = new(0.8f, 0.82f, 0.86f);
 
     public Terrain(ArenaPlan plan, ArenaLayout layout)
     {
@@ -48,5 +46,5 @@ internal sealed class Terrain
     public void Occupy(Footprint solid) => Room.Include(solid.Bounds, RoomReach, solid.DistanceTo);
 
     /// <summary>Darkens the ground towards whatever stands on it, which makes props sit on it.</summary>
-    public Color ShadeAt(Vector2 point) => Color.Lerp(ContactShade, Color.White, Maths.Clamp01(Room[point] / 1.3f));
+    public Color ShadeAt(Vector2 point) => Color.Lerp(Ground.Plan.ContactShade, Color.White, Maths.Clamp01(Room[point] / ContactReach));
 }

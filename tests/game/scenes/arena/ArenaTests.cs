@@ -1,0 +1,106 @@
+using KT.Scenes;
+
+namespace Kestrel.Tests;
+
+public sealed class ArenaTests : IDisposable
+{
+    private readonly Rig rig = new();
+
+    public ArenaTests() => rig.Scene.Add(Node("Configs", GameInstanceTemplate.LoadConfigs(rig.Host.Content)));
+
+    public static TheoryData<string> Arenas => ["Polygon", "Holdfast"];
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void EveryPickupAndSpawnPointCanBeReached(string name)
+    {
+        ArenaPlan plan = ArenaPlan.Load(name);
+        CombatEnvironment arena = Build(plan);
+
+        // The mesh is all one piece, so whatever lies on it can be reached from anywhere.
+        Transform[] places = [.. arena.SpawnPosParent!.Children, .. rig.Scene.FindAll<PickupItem>().Select(item => item.Transform)];
+        Assert.Empty(places.Select(place => place.Position).Where(place => !Navigation.TryFindNearest(place, 0.001f, out _)));
+        Assert.Equal(plan.Pickups.GunPlaces.Length, arena.WeaponPickupsParent!.ChildCount);
+        Assert.All(plan.SpawnPoints, point => Assert.True(arena.SafeAreaDistance(point.WithZ(0)) > 10));
+        Assert.True(plan.SpawnPoints.Count(point => point.Length() < plan.ZoneEndRadius - 1) >= 4);
+    }
+
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void EveryGunAndTheHealHaveAReserve(string name)
+    {
+        Build(ArenaPlan.Load(name));
+        List<PickupItem> reserve = rig.Scene.FindAll<PickupItem>().FindAll(item => !item.IsActiveAndEnabled);
+
+        Assert.Equal(Enumerable.Range(1, 9), reserve.OfType<WeaponPickup>().Select(gun => gun.GunIndex).Distinct().Order());
+        Assert.Contains(reserve, item => item is EffectPickup { EffectToAdd: "Heal" });
+    }
+
+    /// <summary>A gap that looks open but is too tight for bots would give the player a hiding place, or a snag.</summary>
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void ObstaclesEitherJoinOrLeaveALane(string name)
+    {
+        IReadOnlyList<Footprint> boxes = ArenaLayout.Of(ArenaPlan.Load(name)).Obstacles;
+        Vector2[] corners = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
+
+        Assert.Empty(
+            from a in boxes
+            from b in boxes
+            where !a.Overlaps(b)
+            let gap = corners.Min(corner => b.DistanceTo(a.ToWorld(corner * a.HalfSize)))
+            where gap < 1.5f
+            select $"{gap:0.0} between {a.Centre:0.#} and {b.Centre:0.#}\n");
+    }
+
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void AWanderingHeroNeverLeavesTheFieldEntersAnObstacleOrSticks(string name)
+    {
+        ArenaPlan plan = ArenaPlan.Load(name);
+        ArenaLayout layout = ArenaLayout.Of(plan);
+        Build(plan).SArea.SetObjectActive(false);
+        CombatMovement2D[] heroes = [.. plan.SpawnPoints.Select(point =>
+            rig.Scene.Add(Node("Hero", new CombatMovement2D { Speed = 12, RotationSpeed = 10 }).Placed(point.WithZ(0))))];
+
+        for (int leg = 0; leg < 25; leg++)
+        {
+            // Keys give exact axes and diagonals, a joystick gives anything.
+            foreach (CombatMovement2D hero in heroes)
+                hero.Move(leg % 2 == 0 ? Rng.InsideUnitCircle : Vector2.UnitX.Rotate(45 * Rng.Range(0, 8)));
+
+            for (int stride = 0; stride < 10; stride++)
+            {
+                rig.Step(15);
+                foreach (Vector2 at in heroes.Select(hero => hero.Transform.Position.XY()))
+                {
+                    Assert.True(layout.Field.DistanceTo(at) < 0, $"out of the field at {at}");
+                    Assert.DoesNotContain(layout.Obstacles, box => (box with { HalfSize = box.HalfSize - new Vector2(0.01f) }).DistanceTo(at) <= 0);
+                    Assert.Contains(Enumerable.Range(0, 8), way => !Physics.Raycast(at, Vector2.UnitX.Rotate(45 * way), 1, Layer.Obstacle, out _));
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void AgentsCrossTheArenaWithoutBeingHeldUp(string name)
+    {
+        ArenaPlan plan = ArenaPlan.Load(name);
+        Build(plan);
+        NavigationAgent[] agents = [.. plan.SpawnPoints.Select(_ => rig.Scene.Add(Node("Agent", new NavigationAgent { Speed = 8 })))];
+        foreach ((NavigationAgent agent, Vector2 point) in agents.Zip(plan.SpawnPoints))
+            agent.Teleport(point.WithZ(0));
+
+        for (int round = 0; round < 6; round++)
+        {
+            foreach (NavigationAgent agent in agents)
+                agent.Destination = (Rng.InsideUnitCircle * plan.ZoneStartRadius).WithZ(0);
+            rig.RunUntil(() => Array.TrueForAll(agents, agent => agent.HasArrived), agents.Max(agent => agent.RemainingDistance) / 8 + 2);
+        }
+    }
+
+    private CombatEnvironment Build(ArenaPlan plan) => rig.Scene.Add(ArenaBuilder.Build(plan, new SceneObject("Alert")));
+}
