@@ -61,7 +61,8 @@ public sealed class ArenaLayout
         {
             (BorderCorner corner, BorderCorner next) = (corners[i], corners[(i + 1) % corners.Length]);
             float thickness = SetInLine(corner.At, next.At, corner.Props, corner.Spacing);
-            Set(corner.Post, corner.At, Heading(next.At - corner.At), Vector3.One);
+            if (corner.Post is not null)
+                Set(corner.Post, corner.At, Heading(next.At - corner.At), Vector3.One);
             AddLeg(corner.At, next.At, thickness, overhang: thickness / 2);
         }
     }

@@ -5,6 +5,9 @@ internal sealed class CliffPainter(CoastPlan coast, float top, MeshChunks chunks
 {
     private const float ButtressSize = 3.2f;
 
+    /// <summary>What the water throws back, which keeps a cliff in the shade from turning muddy.</summary>
+    private const float SeaLight = 0.3f;
+
     /// <param name="from">With <paramref name="to"/>, a piece of the edge that has the land on its right.</param>
     public void Paint(Vector2 from, Vector2 to)
     {
@@ -17,9 +20,8 @@ internal sealed class CliffPainter(CoastPlan coast, float top, MeshChunks chunks
             float facet = 1 + 0.1f * Noise.At((from + to) / 2, ButtressSize, index + 40);
             Color upper = coast.Strata[index].Color * new Color(facet, facet, facet);
             Color lower = upper * new Color(0.88f, 0.88f, 0.94f);
-            chunks.At(from).AddFace(
-                new Vertex(upperFrom, normal, upper), new Vertex(lowerFrom, normal, lower),
-                new Vertex(lowerTo, normal, lower), new Vertex(upperTo, normal, upper));
+            Vertex Corner(Vector3 at, Color color) => new(at, normal, color, Glow: SeaLight);
+            chunks.At(from).AddFace(Corner(upperFrom, upper), Corner(lowerFrom, lower), Corner(lowerTo, lower), Corner(upperTo, upper));
             (upperFrom, upperTo) = (lowerFrom, lowerTo);
         }
     }

@@ -9,9 +9,9 @@ internal sealed class Terrain
     private const float SeaCell = 2;
     private const float BaySize = 7;
 
-    // The battle camera sees this far past a hero on the border, in the widest window.
-    private static readonly Vector2 SeenWestAndSouth = new(44, 18);
-    private static readonly Vector2 SeenEastAndNorth = new(44, 30);
+    // The battle camera sees this far past a hero on the border, in the widest and in the tallest window.
+    private static readonly Vector2 SeenWestAndSouth = new(43, 20);
+    private static readonly Vector2 SeenEastAndNorth = new(43, 39);
 
     public Terrain(ArenaPlan plan, ArenaLayout layout)
     {

@@ -21,7 +21,7 @@ public sealed class ArenaTests : IDisposable
 
         // The mesh is all one piece, so whatever lies on it can be reached from anywhere.
         Transform[] places = [.. arena.SpawnPosParent!.Children, .. rig.Scene.FindAll<PickupItem>().Select(item => item.Transform)];
-        Assert.Empty(places.Select(place => place.Position).Where(place => !Navigation.TryFindNearest(place, 0.001f, out _)));
+        Assert.All(places.Select(place => place.Position), place => Assert.True(Navigation.TryFindNearest(place, 0.001f, out _)));
         Assert.Equal(plan.Pickups.GunPlaces.Length, arena.WeaponPickupsParent!.ChildCount);
         Assert.All(plan.SpawnPoints, point => Assert.True(arena.SafeAreaDistance(point.WithZ(0)) > 10));
         Assert.True(plan.SpawnPoints.Count(point => point.Length() < plan.ZoneEndRadius - 1) >= 4);
