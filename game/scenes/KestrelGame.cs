@@ -28,5 +28,7 @@ public static class KestrelGame
         TextsCheck.Run(check);
         new BattleDataCheck(check, configs).Run();
         new EconomyDataCheck(check, configs).Run();
+        foreach (CombatSettingsSO battle in (CombatSettingsSO[])[configs.PolygonCombat, configs.Combat])
+            ArenaCheck.Run(check, configs, ArenaPlan.Load(battle.SceneName));
     }
 }

@@ -17,7 +17,8 @@ public static class ArenaBuilder
             Node("Experience").As(out Transform experience),
             LevelBounds(layout.Bounds, plan.Pickups.ExperienceStep).As(out BoxCollider2D bounds),
             Zone(plan, dangerZoneAlert).As(out SafeArea zone),
-            ArenaScenery.Build(plan));
+            ArenaScenery.Build(plan),
+            Fires.Build(plan));
 
         return arena.Add(new CombatEnvironment
         {
@@ -49,13 +50,9 @@ public static class ArenaBuilder
 
     private static IEnumerable<WeaponPickup> Guns(PickupPlan plan) => plan.Guns.Concat(plan.SpareGuns).Select((gun, index) =>
     {
-        WeaponPickup pickup = PickupTemplates.Gun(GunRow(gun)).Placed(plan.GunPlaces[index].WithZ(0));
+        WeaponPickup pickup = PickupTemplates.Gun(Configs.I.AllGuns.Get(gun)!).Placed(plan.GunPlaces[index].WithZ(0));
         return index < plan.Guns.Length ? pickup : pickup.Inactive();
     });
-
-    private static FGun GunRow(int index) => Configs.GetGunData(index) is { } gun && gun.ID == index
-        ? gun
-        : throw new ArgumentException($"An arena asks for gun {index}, which the gun table lacks.");
 
     private static IEnumerable<EffectPickup> Effects(PickupPlan plan) =>
     [

@@ -15,6 +15,9 @@ public sealed class ArenaLayout
     /// <summary>A prop lower than this, such as a mosaic, is walked over.</summary>
     private const float StepHeight = 0.2f;
 
+    /// <summary>A row's props end this share of a post's width from its middle: just inside it.</summary>
+    private const float PostTuck = 0.38f;
+
     private readonly ContentFiles files;
     private readonly List<PlacedProp> props = [];
     private readonly List<Footprint> solids = [];
@@ -77,7 +80,11 @@ public sealed class ArenaLayout
                 postWidth = 2 * Set(row.Post, points[i], Heading(points[1] - points[0]), Vector3.One).Measure().HalfSize.X;
 
             foreach ((Vector2 from, Vector2 to) in points.Zip(points.Skip(1)))
-                AddLeg(from, to, MathF.Max(SetInLine(from, to, row.Props, row.Spacing), postWidth), postWidth / 2);
+            {
+                Vector2 tuck = (to - from).Normalised() * postWidth * PostTuck;
+                float thickness = SetInLine(from + tuck, to - tuck, row.Props, row.Spacing);
+                AddLeg(from, to, MathF.Max(thickness, postWidth), overhang: postWidth / 2);
+            }
         }
     }
 
@@ -85,9 +92,7 @@ public sealed class ArenaLayout
     {
         foreach (Matrix3x2 turn in prop.Copies())
         {
-            // Half a turn is left out, so that a copy shows the camera its front too.
-            float angle = prop.Turn + MathF.IEEERemainder(Heading(new Vector2(turn.M11, turn.M12)), 180);
-            PlacedProp placed = Set(prop.Prop, Vector2.Transform(prop.At, turn), angle, new Vector3(prop.Scale));
+            PlacedProp placed = Set(prop.Prop, Vector2.Transform(prop.At, turn), prop.Turn, new Vector3(prop.Scale));
             if (placed.Height < StepHeight)
                 continue;
 

@@ -3,14 +3,11 @@ namespace KT.Scenes;
 /// <summary>The pickups: a trigger, a glow on the ground, and a model that hovers above it.</summary>
 public static class PickupTemplates
 {
-    private const int GlowSegments = 24;
+    private static readonly GlowDisc.Band[] SoftGlow = [new(0, 0.7f, 0.4f), new(0.35f, 0.4f, 0.1f), new(0.7f, 0)];
 
-    /// <summary>The glow from its middle outwards: radius, opacity, and how far it pales to white.</summary>
-    private static readonly (float Radius, float Alpha, float Pale)[] SoftGlow = [(0, 0.7f, 0.2f), (0.4f, 0.45f, 0), (0.8f, 0, 0)];
-
-    private static readonly (float Radius, float Alpha, float Pale)[] RingedGlow =
+    private static readonly GlowDisc.Band[] RingedGlow =
     [
-        (0, 0.55f, 0.75f), (1.1f, 0.6f, 0), (1.12f, 0.95f, 0.8f), (1.26f, 0.95f, 0.8f), (1.28f, 0.6f, 0), (1.75f, 0, 0),
+        new(0, 0.55f, 0.75f), new(1.1f, 0.6f), new(1.12f, 0.95f, 0.8f), new(1.26f, 0.95f, 0.8f), new(1.28f, 0.6f), new(1.75f, 0),
     ];
 
     public static Template Experience { get; } = new("Experience", () => Effect("Experience"));
@@ -40,37 +37,11 @@ public static class PickupTemplates
         Vector3 middle = Vector3.Transform((model.Min + model.Max) / 2 * scale, Maths.Euler(0, yaw, 0));
         CircleCollider2D trigger = Node(name, new CircleCollider2D { Radius = look.Radius }).Holding(
             Node("Visual").As(out Transform visual).Holding(
-                Node("Glow", new MeshRenderer
-                {
-                    Mesh = Files.Derive($"glow {look.Glow} {look.Prominent}", () => Glow(look)),
-                    Material = new Material { Shading = Shading.Unlit },
-                    CastsShadow = false,
-                }).Placed(0, 0, -0.02f),
+                GlowDisc.Build(look.Glow, Shading.Unlit, look.Prominent ? RingedGlow : SoftGlow),
                 Node("Stand").Turned(look.Prominent ? -70 : -90, 0, 0).Holding(
                     Node("Hover", new PickupHover { Height = look.Height, Bob = look.Height * 0.12f }).Holding(
                         Node("Model", new MeshRenderer { Mesh = model, Material = new Material { Outline = 0.06f } })
                             .Placed(-middle).Turned(0, yaw, 0).Scaled(scale)))));
         return (trigger, visual);
-    }
-
-    private static Mesh Glow(PickupLook look)
-    {
-        (float Radius, float Alpha, float Pale)[] bands = look.Prominent ? RingedGlow : SoftGlow;
-        int segments = look.Prominent ? GlowSegments : GlowSegments / 2;
-        Vertex Corner(int step, int band)
-        {
-            (float sin, float cos) = MathF.SinCos(step * MathF.Tau / segments);
-            Color color = Color.Lerp(look.Glow, Color.White, bands[band].Pale).WithAlpha(bands[band].Alpha);
-            return new Vertex(new Vector3(sin, cos, 0) * bands[band].Radius, -Vector3.UnitZ, color);
-        }
-
-        var glow = new MeshBuilder();
-        for (int step = 0; step < segments; step++)
-        {
-            for (int band = 1; band < bands.Length; band++)
-                glow.AddFace(Corner(step, band - 1), Corner(step, band), Corner(step + 1, band), Corner(step + 1, band - 1));
-        }
-
-        return glow.Build("PickupGlow");
     }
 }

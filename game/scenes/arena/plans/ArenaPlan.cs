@@ -23,6 +23,9 @@ public sealed record ArenaPlan
 
     public required PropPlan[] Props { get; init; }
 
+    /// <summary>The props that burn, each with the height of its flame's foot.</summary>
+    public Dictionary<string, float> Fires { get; init; } = [];
+
     public required GroundPlan Ground { get; init; }
 
     public PavingPlan[] Paving { get; init; } = [];
@@ -32,9 +35,11 @@ public sealed record ArenaPlan
 
     public required ScatterPlan[] Scatter { get; init; }
 
+    public static string FileOf(string name) => $"arenas/{name}.json";
+
     public static ArenaPlan Load(string name)
     {
         ContentFiles files = Runtime.Current.Host.Content;
-        return files.Derive(name, () => files.ReadJson<ArenaPlan>($"arenas/{name}.json") with { Name = name });
+        return files.Derive(name, () => files.ReadJson<ArenaPlan>(FileOf(name)) with { Name = name });
     }
 }

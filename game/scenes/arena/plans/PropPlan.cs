@@ -7,7 +7,7 @@ public sealed record PropPlan : Repeated
 
     public required Vector2 At { get; init; }
 
-    /// <summary>Degrees counter-clockwise from facing the camera.</summary>
+    /// <summary>Degrees counter-clockwise from facing the camera; the same for every copy.</summary>
     public float Turn { get; init; }
 
     public float Scale { get; init; } = 1;

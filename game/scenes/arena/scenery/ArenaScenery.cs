@@ -32,7 +32,7 @@ internal sealed class ArenaScenery
         List<(Vector2, Vector2)> edge = new GroundPainter(terrain.Ground, GroundZ, flat, terrain.ShadeAt).Paint(terrain.Shore, 0);
         if (plan.Coast is { } coast && terrain.Sea is { } sea)
         {
-            var cliffs = new CliffPainter(coast, GroundZ, flat);
+            var cliffs = new CliffPainter(coast, GroundZ, standing);
             foreach ((Vector2 from, Vector2 to) in edge)
                 cliffs.Paint(from, to);
 

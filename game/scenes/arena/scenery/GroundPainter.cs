@@ -39,6 +39,14 @@ internal sealed class GroundPainter(GroundMap map, float z, MeshChunks chunks, F
         for (int index = top; index >= 0 && face.Length > 0; index--)
         {
             GroundLayer layer = map.Plan.Layers[index];
+            if (IsCrossedTwice(face, map.DistanceTo(index)))
+            {
+                // Its two parts would overlap; no triangle has that trouble.
+                for (int corner = 2; corner < face.Length; corner++)
+                    Fill([face[0], face[corner - 1], face[corner]], index, isDark);
+                return;
+            }
+
             (Vector2[] covered, face) = Cut(face, map.DistanceTo(index), 0);
             if (covered.Length == 0)
                 continue;
@@ -61,6 +69,20 @@ internal sealed class GroundPainter(GroundMap map, float z, MeshChunks chunks, F
         var chequer = new Color(brightness, brightness, brightness);
         chunks.AddFlat(face, z, point =>
             Color.Lerp(first, second, Maths.Clamp01(0.5f + Noise.At(point, ColourDriftSize, 0))) * chequer * shadeAt(point));
+    }
+
+    private static bool IsCrossedTwice(Vector2[] face, SampledField field)
+    {
+        int crossings = 0;
+        bool wasInside = field[face[^1]] < 0;
+        foreach (Vector2 corner in face)
+        {
+            bool isInside = field[corner] < 0;
+            crossings += isInside == wasInside ? 0 : 1;
+            wasInside = isInside;
+        }
+
+        return crossings > 2;
     }
 
     /// <summary>Splits a convex face into the parts where a field is below a level and where it is not.</summary>

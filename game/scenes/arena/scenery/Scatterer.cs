@@ -50,9 +50,16 @@ internal sealed class Scatterer(ContentFiles files, ArenaLayout layout, Terrain 
         return plan.Where switch
         {
             ScatterPlan.Region.Foot => room is > 0.05f and < 0.55f,
-            ScatterPlan.Region.Outside => room > 0.6f * radius && layout.Field.DistanceTo(point) > radius
-                && layout.Field.DistanceTo(point + new Vector2(0, prop.Height * HiddenPerHeight)) > 0,
+            ScatterPlan.Region.Outside => room > 0.6f * radius && !Hides(point, prop.Height, radius),
             _ => room > radius,
         };
+    }
+
+    /// <summary>Whether something would stand on the field, or before it or a prop that the plan sets by hand.</summary>
+    private bool Hides(Vector2 foot, float height, float radius)
+    {
+        var hidden = new Vector2(0, height * HiddenPerHeight);
+        return layout.Field.DistanceTo(foot) < radius || layout.Field.DistanceTo(foot + hidden) < 0
+            || layout.Solids.Any(solid => solid.DistanceTo(foot + hidden / 2) < 0.7f * radius);
     }
 }

@@ -10,6 +10,13 @@ public sealed class ArenaTests : IDisposable
 
     public static TheoryData<string> Arenas => ["Polygon", "Holdfast"];
 
+    public static TheoryData<Func<ArenaPlan, ArenaPlan>, string> Faults => new()
+    {
+        { plan => plan with { Props = [new PropPlan { Prop = "Piano", At = Vector2.Zero }] }, "\"Piano\"" },
+        { plan => plan with { Pickups = plan.Pickups with { GunPlaces = [] } }, "\"pickups\": there must be one place" },
+        { plan => plan with { Pickups = plan.Pickups with { Effects = new() { ["Luck"] = [] } } }, "\"pickups\": \"Luck\"" },
+    };
+
     public void Dispose() => rig.Dispose();
 
     [Theory]
@@ -22,7 +29,6 @@ public sealed class ArenaTests : IDisposable
         // The mesh is all one piece, so whatever lies on it can be reached from anywhere.
         Transform[] places = [.. arena.SpawnPosParent!.Children, .. rig.Scene.FindAll<PickupItem>().Select(item => item.Transform)];
         Assert.All(places.Select(place => place.Position), place => Assert.True(Navigation.TryFindNearest(place, 0.001f, out _)));
-        Assert.Equal(plan.Pickups.GunPlaces.Length, arena.WeaponPickupsParent!.ChildCount);
         Assert.All(plan.SpawnPoints, point => Assert.True(arena.SafeAreaDistance(point.WithZ(0)) > 10));
         Assert.True(plan.SpawnPoints.Count(point => point.Length() < plan.ZoneEndRadius - 1) >= 4);
     }
@@ -100,6 +106,15 @@ public sealed class ArenaTests : IDisposable
                 agent.Destination = (Rng.InsideUnitCircle * plan.ZoneStartRadius).WithZ(0);
             rig.RunUntil(() => Array.TrueForAll(agents, agent => agent.HasArrived), agents.Max(agent => agent.RemainingDistance) / 8 + 2);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void AFaultyPlanIsRefusedByFileAndEntry(Func<ArenaPlan, ArenaPlan> spoil, string message)
+    {
+        ArenaPlan plan = spoil(ArenaPlan.Load("Polygon"));
+        var error = Assert.Throws<ContentException>(() => ArenaCheck.Run(new ContentCheck(rig.Host.Content), Configs.I, plan));
+        Assert.StartsWith("arenas/Polygon.json: " + message, error.Message);
     }
 
     private CombatEnvironment Build(ArenaPlan plan) => rig.Scene.Add(ArenaBuilder.Build(plan, new SceneObject("Alert")));
