@@ -4,6 +4,7 @@ using Kestrel.Playtest;
 var playtest = new RootCommand("Plays Kestrel Holdfast without a person. The last line printed is one JSON object.")
 {
     new ShotsVerb(),
+    new MonkeyVerb(),
     new EchoVerb(),
 };
 return playtest.Parse(args).Invoke();

@@ -44,6 +44,9 @@ public class Rig : IDisposable
 
     public Runtime Runtime { get; private set; } = null!;
 
+    /// <summary>Counted over all of its runtimes.</summary>
+    public long StepsTaken { get; private set; }
+
     public Input Input => Runtime.Input;
 
     public Scene Scene => Runtime.Scene;
@@ -64,6 +67,7 @@ public class Rig : IDisposable
         {
             WallClock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Clock.StepsPerSecond));
             Runtime.Step();
+            StepsTaken++;
             FailOnErrors();
         }
     }
@@ -146,6 +150,16 @@ public class Rig : IDisposable
             throw new PlaytestException($"No error with \"{text}\" was logged.");
         Log.Entries.RemoveAt(index);
         checkedEntries = Math.Min(checkedEntries, index);
+    }
+
+    /// <summary>Empties the records that grow with every step, so that a long run can measure the game's own memory.</summary>
+    public void ForgetRecords()
+    {
+        FailOnErrors();
+        Log.Entries.Clear();
+        checkedEntries = 0;
+        Device.Lines.Clear();
+        Device.Vibrations.Clear();
     }
 
     public void Dispose()

@@ -10,7 +10,7 @@ internal static class StartScenarios
         new("loading", rig =>
         {
             rig.Start();
-            rig.Run(0.95f);
+            rig.Run(1.5f);
         }),
         new("advert", rig =>
         {

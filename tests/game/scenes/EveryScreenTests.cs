@@ -1,0 +1,36 @@
+namespace Kestrel.Tests;
+
+public sealed class EveryScreenTests
+{
+    public static IEnumerable<object[]> Screens =>
+        from scenario in Scenario.All
+        from language in new[] { "en", "ru" }
+        select new object[] { scenario.Name, language };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_text_is_translated_fits_its_box_and_has_its_glyphs_in_every_window_shape(string screen, string language)
+    {
+        using var rig = new GameRig(language: language);
+        Scenario.All.Single(scenario => scenario.Name == screen).Play(rig);
+
+        foreach ((int width, int height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
+        {
+            rig.Runtime.Resize(width, height);
+            rig.Step();
+            Assert.Empty(Proofreader.FindFlaws(rig));
+        }
+    }
+
+    [Theory]
+    [InlineData("SID_PLAY", "is an identifier")]
+    [InlineData("Play \u4E16", "lacks a letter")]
+    [InlineData("A caption far too long for a small button", "overflows")]
+    public void The_proofreader_notices(string text, string flaw)
+    {
+        using var rig = new Rig();
+        rig.Scene.Add(Element("Canvas", new Canvas()).Holding(Element("Caption", new Label { Text = text }).Sized(200, 50)));
+
+        Assert.Contains(flaw, Assert.Single(Proofreader.FindFlaws(rig)));
+    }
+}

@@ -1,0 +1,72 @@
+using System.CommandLine;
+using System.Text.Json.Nodes;
+
+namespace Kestrel.Playtest;
+
+/// <summary>Lets a <see cref="Monkey"/> play under the eye of a <see cref="Watchdog"/>.</summary>
+internal sealed class MonkeyVerb : Verb
+{
+    private const int StepsPerMinute = 60 * Clock.StepsPerSecond;
+
+    private readonly Option<int> minutes = new("--minutes") { Description = "Of game time.", DefaultValueFactory = _ => 10 };
+    private readonly Option<int> seed = new("--seed") { Description = "Decides all that happens.", DefaultValueFactory = _ => 1 };
+
+    public MonkeyVerb() : base("monkey", "Plays at random, and fails on an error, a debt, a lost profile or a dead end.")
+    {
+        Add(minutes);
+        Add(seed);
+    }
+
+    protected override void Run(ParseResult given, JsonObject report)
+    {
+        int chosenSeed = given.GetValue(seed);
+        using var rig = new GameRig(chosenSeed, language: chosenSeed % 3 == 0 ? "ru" : "en");
+        var watchdog = new Watchdog(rig);
+        var monkey = new Monkey(rig, chosenSeed);
+        Begin(rig, asVeteran: chosenSeed % 2 == 0);
+
+        // Meshes and the like are cached when first used, so growth is counted over the second half only.
+        long end = (long)given.GetValue(minutes) * StepsPerMinute;
+        long heapAtHalfTime = 0;
+        Attempt("monkey", () =>
+        {
+            PlayUntil(end / 2);
+            heapAtHalfTime = HeapAfterRestart(rig);
+            PlayUntil(end);
+            report["heap_growth_mb"] = Math.Round((HeapAfterRestart(rig) - heapAtHalfTime) / 1e6, 2);
+        });
+        report["steps"] = rig.StepsTaken;
+        report["screens"] = watchdog.Screens.Count;
+        Console.WriteLine(string.Join(", ", watchdog.Screens));
+
+        void PlayUntil(long step)
+        {
+            while (rig.StepsTaken < step)
+            {
+                monkey.Act();
+                watchdog.Inspect();
+            }
+        }
+    }
+
+    /// <summary>A veteran can afford what a new player would take hours to reach.</summary>
+    private static void Begin(GameRig rig, bool asVeteran)
+    {
+        rig.Start();
+        if (!asVeteran)
+            return;
+
+        rig.User.UpdateStat(KT.Constants.UserStatsUIDs.TotalBattles, 20);
+        rig.Give(KT.Constants.Inv.Soft, 20_000);
+        rig.Give(KT.Constants.Inv.Hard, 3_000);
+        rig.Give(KT.Constants.Inv.Rating, 1_500);
+    }
+
+    /// <summary>Measured in the loading scene, so that it does not depend on where the monkey happens to be.</summary>
+    private static long HeapAfterRestart(GameRig rig)
+    {
+        rig.Restart();
+        rig.ForgetRecords();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}
