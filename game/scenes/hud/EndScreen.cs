@@ -1,0 +1,92 @@
+namespace KT.Scenes;
+
+/// <summary>The end screen: the place in a wreath between the badges, kills and time, the bar with its rewards, and Home.</summary>
+internal static class EndScreen
+{
+    /// <summary>The stars' arc is 4.5 world units high, which this makes 150 on the canvas.</summary>
+    public const float UnitScale = 0.03f;
+
+    private const float BarWidth = 860;
+    private const float WellHeight = 330;
+    private const float SlotWidth = 270;
+
+    private static readonly Vector3[] BadgePlaces =
+        [new(-350, 390, 0), new(350, 390, 0), new(-575, 370, 0), new(575, 370, 0), new(-800, 390, 0)];
+
+    public static UICombatEnd Build()
+    {
+        Canvas root = ScreenCanvas("EndScreen", CanvasOrder.Results, UnitScale).Inactive().Holding(
+            Backdrop(new Tone(Theme.Bright.WithAlpha(0.94f), Theme.Ink.WithAlpha(0.96f))),
+            Element("Place").At(0, 345).Growing(0.1f).As(out ShowHideElement wreath).Holding(
+                Rays(1700, Theme.Blue.Top.WithAlpha(0.25f)),
+                Icon("UI/Glow", 800).Tinted(Theme.Gold.Top.WithAlpha(0.5f)),
+                Icon("UI/Laurel", 440),
+                Text(size: 150).Sized(220, 170).At(0, 14).As(out Label place),
+                Ribbon(Localised("SID_YOUR_PLACE", Theme.TitleText), 520).At(0, -160)),
+            Figure("UI/Skull", "SID_KILLS", out Label kills).At(-590, 180).Growing(0.4f).As(out ShowHideElement killsCard),
+            Figure("UI/Clock", "SID_BATTLE_TIME", out Label time).At(590, 180).Growing(0.55f).As(out ShowHideElement timeCard),
+            Slab(Theme.Panel, Theme.PanelShape).Named("Rewards").Sized(1680, 412).At(0, -116)
+                .Sliding(0, -1000, startsHidden: true, delay: 0.75f).As(out ShowHideElement rewards).Holding(
+                Titled("SID_RATING_EARNED", SlotWidth).Docked(Anchor.TopRight, 36 + SlotWidth + Theme.Gap, 36).Holding(
+                    Icon("UI/Glow", 270).Tinted(Theme.Gold.Top.WithAlpha(0.35f)).At(0, 10),
+                    Icon("Resource/RATING", 150).At(0, 14).As(out Image ratingStar),
+                    Text("0", 72).Sized(200, 84).At(0, -108).As(out Label rating)),
+                Titled("SID_BOX_EARNED", SlotWidth).Docked(Anchor.TopRight, 36, 36).Holding(
+                    EndScreenTemplates.Radiance(380).At(0, -24).With(new PlayAudio { OnEnableSound = "RewardPop" }).As(out Component shine),
+                    Icon("UI/EmptySlot", 200).At(0, -24).As(out Image slot),
+                    Localised("SID_SLOTS_FULL", 32).Wrapping().Tinted(Theme.Red.Top).AlongBottom(80, 12, 12).As(out Label slotsFull)),
+                Titled("SID_PERFORMANCE", 1036).Docked(Anchor.TopLeft, 36, 36).Holding(
+                    PerformanceBar(out Transform pointer, out Label percentage).At(0, -48).As(out Slider bar).Holding(
+                        Element("Chests").At(Anchor.Left).As(out RectTransform chests)))),
+            TextButton("Home", Theme.Gold, "SID_HOME", 480, 136, "UI/Home").At(0, -428)
+                .Sliding(0, -500, startsHidden: true, delay: 1.1f).As(out ShowHideElement home),
+            Element("Fall").As(out RectTransform fall),
+            Element("Badges").As(out RectTransform badges),
+            Element("Stars").As(out RectTransform stars));
+
+        UICombatEnd screen = root.Add(new UICombatEnd
+        {
+            TimeText = time,
+            KillsText = kills,
+            PlaceStat = place,
+            PerfSlider = bar,
+            SliderValue = percentage,
+            RatingValue = rating,
+            FullSlotsGO = slotsFull.SceneObject,
+            StarPrefab = EndScreenTemplates.Star,
+            StarsParent = stars,
+            StarDestination = ratingStar.Transform,
+            Pointer = pointer,
+            UIMiniBadge = EndScreenTemplates.Badge,
+            BadgesParent = badges,
+            BadgesPositions = BadgePlaces,
+            UIMiniChest = EndScreenTemplates.Chest,
+            ChestsParent = chests,
+            ChestDest = slot,
+            VFX_Chest = shine.SceneObject,
+            EmotyChestParent = fall.SceneObject,
+            ShowHideElems = [wreath, killsCard, timeCard, rewards, home],
+        });
+        home.SceneObject.Get<Button>().OnClick(screen.OnHomeClick);
+        return screen;
+    }
+
+    private static Image Figure(string icon, string sid, out Label value) =>
+        Slab(Theme.DarkPanel, Theme.CardShape).Named("Figure").Sized(420, 132).Holding(
+            Icon(icon, 92).Docked(Anchor.Left, 28, 4),
+            Localised(sid, Theme.SmallText).Tinted(Theme.Pale).Sized(270, 36).At(52, 34),
+            Text(size: 60).Sized(270, 70).At(52, -14).As(out value));
+
+    private static Image Titled(string sid, float width) =>
+        Well().Sized(width, WellHeight).Holding(Localised(sid).Tinted(Theme.Pale).AlongTop(44, 14, 12));
+
+    private static Slider PerformanceBar(out Transform pointer, out Label percentage)
+    {
+        Slider bar = Bar(Theme.Green, BarWidth, 52).Holding(
+            Element("Handle").As(out RectTransform handle).Holding(
+                Slab(Color.White, Theme.RoundButtonShape with { Lip = 6, Outline = 4 }).Sized(26, 72),
+                Text("0%", 42).At(0, -68).As(out percentage)));
+        pointer = bar.Handle = handle;
+        return bar;
+    }
+}

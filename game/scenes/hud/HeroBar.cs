@@ -1,0 +1,35 @@
+namespace KT.Scenes;
+
+/// <summary>The name, health and reload over a hero.</summary>
+public static class HeroBar
+{
+    /// <summary>Above the tallest hat. It lies on the axis that the hero turns about, so it stays put.</summary>
+    private const float Height = 5;
+
+    private static readonly Color[] HealthColors = [.. new[] { "#FA3E3E", "#FF922B", "#C6E03A", "#4FD568" }.Select(Color.Hex)];
+
+    /// <summary>For a child of the hero's root.</summary>
+    public static UICombatHero Build() =>
+        HudStyle.WorldCanvas("HeroBar", order: 0).Placed(0, 0, -Height).Inactive()
+            .Holding(
+                Text(size: 26).Sized(300, 32).At(0, 50).As(out Label nickname),
+                Meter(104, 14, Theme.Gold.Top, out _).At(0, 0).As(out Slider reload),
+                Meter(124, 28, Color.White, out Image fill).At(0, 18).As(out Slider health).Holding(
+                    Text(size: 22).Stretch().As(out Label points)))
+            .Add(new UICombatHero
+            {
+                HPColors = HealthColors,
+                Nickname = nickname,
+                PlayerNameColor = HudStyle.Friend,
+                EnemyNameColor = HudStyle.Foe,
+                HPLabel = points,
+                HPSlider = health,
+                Fill = fill,
+                ReloadingSlider = reload,
+            });
+
+    private static Slider Meter(float width, float height, Color color, out Image fill) =>
+        Slab(Theme.Well, new Shape { Radius = 10, Outline = 3, Ink = Theme.Ink }).Named("Meter").Sized(width, height)
+            .Holding(Element("Track").Stretch(3).Holding(Slab(color, Theme.FillShape with { Radius = 7 }).Stretch().As(out fill)))
+            .Add(new Slider { Fill = fill.RectTransform, Value = 1 });
+}

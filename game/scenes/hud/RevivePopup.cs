@@ -1,0 +1,60 @@
+namespace KT.Scenes;
+
+/// <summary>The offer to stand up again: the dizzy hero on the left, the countdown and the two ways back on the right.</summary>
+internal static class RevivePopup
+{
+    private const float ButtonWidth = 500;
+
+    public static RevivePanel Build()
+    {
+        var frame = new PopupFrame("Revive", Localised("SID_REVIVE_TITLE", Theme.TitleText), 1140, 720, Theme.Red);
+        Stage stage = HeroStage(out Camera camera, out Transform placement);
+
+        frame.Root.Holding(stage).With(new PlayAudio { OnEnableSound = "Whoosh" });
+        frame.Body.Holding(
+            Well().Sized(500, 564).Docked(Anchor.BottomLeft, 48, 60).Holding(
+                Element("Light", new Clip()).Stretch().Holding(
+                    Rays(620, Theme.Blue.Top.WithAlpha(0.3f)),
+                    Icon("UI/Glow", 560).Tinted(Theme.Blue.Top.WithAlpha(0.5f))),
+                Icon("UI/Shadow", 340).At(0, -212),
+                Element("Hero", new StageView { Stage = stage, Camera = camera }).Stretch()),
+            Column(
+                Theme.WideGap,
+                Slab(Theme.Well, Theme.PillShape).Named("Countdown").Sized(236).Holding(
+                    Slab(Theme.Bright, HudStyle.Pill with { Hollow = true, Outline = 10 }).Stretch(16),
+                    Text(size: 140).Stretch().As(out Label seconds)),
+                PushButton(
+                    "RevivePay",
+                    Theme.Gold,
+                    ButtonWidth,
+                    136,
+                    Localised("SID_REVIVE", Theme.ButtonText).Hugging(250),
+                    Icon("Resource/HARD", 72).As(out Image gem),
+                    Text(size: 52).Hugging(110).As(out Label price)).As(out Button pay),
+                TextButton("ReviveAdvert", Theme.Advert, "SID_REVIVE_FREE", ButtonWidth, 136, "UI/Video").As(out Button advert))
+                .Sized(ButtonWidth, 564).Docked(Anchor.BottomRight, 56, 60));
+
+        RevivePanel panel = frame.Carry(
+            new RevivePanel
+            {
+                AdsButton = advert,
+                PayHardButton = pay,
+                CloseB = frame.CloseButton,
+                HardCostView = pay.Add(new UIResView { ResImage = gem, ResAmount = price }),
+                TimerLabel = seconds,
+                TimerLabelColors = [Color.Hex("#FF5C5C"), Theme.Gold.Top, Theme.Green.Top],
+                Placement = placement,
+            },
+            closeButtonCloses: false);
+        pay.OnClick(panel.OnPayClick);
+        advert.OnClick(panel.OnAdsClick);
+        frame.CloseButton.OnClick(panel.OnCloseButtonClick);
+        return panel;
+    }
+
+    private static Stage HeroStage(out Camera camera, out Transform placement) =>
+        Node("Stage", new Stage()).Holding(
+            Node("Camera", new Camera { IsMain = false, FieldOfView = 18 }).Placed(0, 3.8f, -14).Turned(8, 0, 0).As(out camera),
+            Node("Placement").Turned(0, 166, 0).As(out placement),
+            Looks.DizzyStars().Placed(0, 3.2f, 0));
+}

@@ -1,0 +1,27 @@
+namespace KT.Scenes;
+
+/// <summary>What the player sees outside the safe zone: red that throbs in from the window's edges, and a line of advice.</summary>
+internal static class ZoneWarning
+{
+    private const float Depth = 260;
+
+    private static readonly Color Edge = Color.Hex("#F01030").WithAlpha(0.62f);
+    private static readonly Color Faded = Edge.WithAlpha(0);
+
+    public static Component Build() =>
+        Element("ZoneWarning").Stretch().Inactive()
+            .With(HudStyle.Playing("ZoneWarning"), new PlayAudio { OnEnableSound = "ZoneWarning" })
+            .Holding(
+                Element("Vignette").Stretch().Holding(
+                    Band(Edge, Edge, Faded, Faded).AlongTop(Depth),
+                    Band(Faded, Faded, Edge, Edge).AlongBottom(Depth),
+                    Band(Edge, Faded, Edge, Faded).Between(Anchor.BottomLeft, Anchor.TopLeft, right: -Depth),
+                    Band(Faded, Edge, Faded, Edge).Between(Anchor.BottomRight, Anchor.TopRight, left: -Depth)),
+                Slab(Theme.Red, Theme.ButtonShape).Named("Advice").Sized(0, 88).At(Anchor.Top, 0, -180)
+                    .With(new LineLayout { Gap = Theme.Gap, Padding = new Vector2(32, 0), Align = new(0.5f, 0.65f), HugsChildren = true })
+                    .Holding(Icon("UI/Warning", 58), Localised("SID_ZONE_WARNING", 40).Hugging(600)));
+
+    private static Image Band(Color topLeft, Color topRight, Color bottomLeft, Color bottomRight) =>
+        Slab(Color.White, Theme.Rectangle)
+            .With(new Gradient { TopLeft = topLeft, TopRight = topRight, BottomLeft = bottomLeft, BottomRight = bottomRight });
+}
