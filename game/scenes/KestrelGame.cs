@@ -21,12 +21,14 @@ public static class KestrelGame
         HeroTemplates.Register(runtime.Catalogue, runtime.Host.Content, configs);
 
         runtime.Scenes.Register(Constants.Scenes.LOADING, scene => LoadingScene.Build(scene, configs));
+        BattleScene.Register(runtime, configs);
     }
 
     private static void Check(ContentCheck check, Configs configs)
     {
         TextsCheck.Run(check);
         new BattleDataCheck(check, configs).Run();
+        BattleScene.Check(check, configs);
         new EconomyDataCheck(check, configs).Run();
         foreach (CombatSettingsSO battle in (CombatSettingsSO[])[configs.PolygonCombat, configs.Combat])
             ArenaCheck.Run(check, configs, ArenaPlan.Load(battle.SceneName));

@@ -5,6 +5,7 @@ var playtest = new RootCommand("Plays Kestrel Holdfast without a person. The las
 {
     new ShotsVerb(),
     new MonkeyVerb(),
+    new BattlesVerb(),
     new EchoVerb(),
 };
 return playtest.Parse(args).Invoke();

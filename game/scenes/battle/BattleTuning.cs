@@ -1,0 +1,24 @@
+namespace KT.Scenes;
+
+/// <summary>The sizes and speeds that the battle's templates are built with.</summary>
+public sealed record BattleTuning
+{
+    public const string File = "data/battle-templates.json";
+
+    public required float HeroSpeed { get; init; }
+    public required float HeroTurnRate { get; init; }
+    public required float HeroRadius { get; init; }
+    public required float SightRadius { get; init; }
+    public required IReadOnlyList<Shot> Shots { get; init; }
+    public required IReadOnlyList<Blast> Blasts { get; init; }
+
+    public IReadOnlyCollection<string> PoolTags => [.. Shots.Select(shot => shot.UID), .. Blasts.Select(blast => blast.Tag)];
+
+    public static BattleTuning Load(ContentFiles content) => content.Derive(File, () => content.ReadJson<BattleTuning>(File));
+
+    /// <param name="UID">Its projectile row, and the tag of its pool.</param>
+    /// <param name="Copies">How many the pool starts with.</param>
+    public sealed record Shot(string UID, float Radius, int Copies, bool FliesOverWalls = false);
+
+    public sealed record Blast(string Tag, float Radius, float Shake);
+}
