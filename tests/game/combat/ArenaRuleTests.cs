@@ -1,0 +1,84 @@
+using static Kestrel.Tests.StagedBattle;
+
+namespace Kestrel.Tests;
+
+/// <summary>The safe zone, and pickups that come back into play.</summary>
+public sealed class ArenaRuleTests : IDisposable
+{
+    private readonly StagedBattle battle = new();
+
+    private CombatPawn Hero => battle.User;
+    private bool IsWarned => battle.Zone.DangerZoneAlert.ActiveSelf;
+
+    public void Dispose() => battle.Dispose();
+
+    [Fact]
+    public void TheZoneHurtsAndWarnsOutsideAndStopsInside()
+    {
+        Place(Hero, 0, -25);
+        ShrinkWithBotsInside();
+        Assert.Equal((2, true), (HurtsWithin(2), IsWarned));
+
+        Place(Hero, 0, -5);
+        Assert.Equal((0, false), (HurtsWithin(2), IsWarned));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHeroRevivedOutsideSuffersTheZoneOnce(bool diedInside)
+    {
+        Place(Hero, 0, -25);
+        if (!diedInside)
+            ShrinkWithBotsInside();
+        Kill(Hero, battle.Bots[0]);
+        ShrinkWithBotsInside();
+
+        battle.PayForRevive();
+        battle.Rig.Run(0.5f);
+
+        Assert.Equal((3, true), (HurtsWithin(3), IsWarned));
+    }
+
+    [Fact]
+    public void ADropLandsOnWalkableGroundUntilTheReserveIsUsedUp()
+    {
+        List<BoxCollider2D> walls = battle.Rig.Scene.FindAll<BoxCollider2D>().FindAll(box => box.SceneObject.Layer == Layer.Obstacle);
+        List<EffectPickup> heals = [.. battle.Pickups.OfType<EffectPickup>().Where(pickup => pickup.EffectToAdd == "Heal")];
+
+        for (int i = 0; i < heals.Count; i++)
+            Assert.True(battle.Mode.Env.PlaceEffectPickup("Heal", walls[i * walls.Count / heals.Count].Transform.Position));
+
+        Assert.All(heals, heal => Assert.True(Navigation.TryFindNearest(heal.Transform.Position, 0.01f, out _)));
+        Assert.False(battle.Mode.Env.PlaceEffectPickup("Heal", Vector3.Zero));
+    }
+
+    [Fact]
+    public void BotsRespawnInsideTheZoneAndAwayFromTheUser()
+    {
+        Place(Hero, 0, -25);
+        battle.ShrinkZoneTo(28);
+
+        for (int i = 0; i < 20; i++)
+        {
+            Vector3 point = battle.Mode.Env.GetRespawnPoint()!.Position;
+            Assert.True(point.Length() <= 28 && Vector3.Distance(point, Hero.Transform.Position) > 15, $"It gave {point}.");
+        }
+    }
+
+    private void ShrinkWithBotsInside()
+    {
+        battle.Bots.ForEach(bot => Place(bot, bot.FCPlayer.UID * 2 - 5, 5));
+        battle.Rig.Step(2);
+        battle.ShrinkZoneTo(15);
+        battle.Rig.Step(2);
+    }
+
+    private int HurtsWithin(float seconds)
+    {
+        int hurts = 0;
+        Hero.Health.EventOnChange += (_, _, _, _) => hurts++;
+        battle.Rig.Run(seconds);
+        return hurts;
+    }
+}

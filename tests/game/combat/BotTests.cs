@@ -1,0 +1,89 @@
+using static Kestrel.Tests.StagedBattle;
+using EAIState = KT.AIBehaviourTree.EAIState;
+
+namespace Kestrel.Tests;
+
+/// <summary>What bots decide, and that whole battles against them end and repeat.</summary>
+public sealed class BotTests
+{
+    [Theory]
+    [InlineData(false, 1, 5, "Popgun", EAIState.SEARCH_FOR_GUN, 0.25f)]
+    [InlineData(true, 1, 5, "Popgun", EAIState.KEEP_DISTANCE, 0)]
+    [InlineData(true, 0.2f, 5, "Heal", EAIState.MOVE_TO, 0.25f)]
+    [InlineData(true, 0.2f, 28, "Heal", EAIState.MOVE_TO, 25)]
+    [InlineData(false, 1, 28, "Heal", EAIState.MOVE_TO, 0)]
+    public void TheFirstRuleThatAppliesDecides(bool armed, float health, float userDistance, string inSight, EAIState state, float stop)
+    {
+        using var battle = new StagedBattle();
+        CombatPawn bot = battle.Bots[0];
+        var mind = (AIController)bot.Controller!;
+        if (armed)
+            battle.Arm(bot, "Gatling");
+        Place(bot, 0, 0);
+        Place(battle.User, 0, -userDistance);
+        battle.Rig.Step(2);
+        PickupItem pickup = inSight == "Heal" ? battle.Pickups.First(item => item is EffectPickup) : battle.PickupOf(inSight);
+        pickup.Placed(5, 5, 0).SetObjectActive(true);
+
+        Awaken(bot);
+        bot.Health.DeltaHP((int)((health - 1) * bot.Health.MaxHP), 0);
+        battle.Rig.Step(2);
+
+        Assert.Equal((state, stop), (mind.EState, mind.BB.StopDistance));
+    }
+
+    [Fact]
+    public void ABotSeesOthersButNeverItselfAlsoAfterARespawn()
+    {
+        using var battle = new StagedBattle();
+        CombatPawn bot = battle.Bots[0];
+        Kill(bot, battle.User);
+        battle.Rig.Step(2);
+
+        Place(bot, 3, 3);
+        battle.Rig.Step(2);
+
+        Assert.Same(battle.User.Transform, ((AIController)bot.Controller!).Perception!.GetNearestHero());
+    }
+
+    [Fact]
+    public void AMoveIsDoneWhenTheAgentHasComeAsNearAsItCan()
+    {
+        using var battle = new StagedBattle();
+        var mind = (AIController)battle.Bots[0].Controller!;
+        (mind.BB.TargetPos, mind.BB.StopDistance) = (new Vector3(-6, 60, 0), 0);
+        var move = new AIStateMoveTo();
+
+        move.BeginPlay(mind);
+        battle.Rig.RunUntil(() => mind.Agent!.NMAgent.HasArrived);
+        move.Tick(Clock.Delta);
+
+        Assert.True(move.bDone);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void AWholeBattleEndsWithNoBotStuckAndTheSameSeedRepeatsIt(int battlesFought)
+    {
+        BattleOutcome Play()
+        {
+            using var rig = new GameRig(seed: 7);
+            rig.StartInBattle(battlesFought);
+            return BattleOutcome.Play(rig, skilled: true);
+        }
+
+        BattleOutcome first = Play();
+
+        Assert.True(first.Finished);
+        Assert.Empty(first.StuckBots);
+        Assert.Equal(first.Summary, Play().Summary);
+    }
+
+    /// <summary>A revive starts its thinking afresh.</summary>
+    private static void Awaken(CombatPawn bot)
+    {
+        bot.HeroUI.EndPlay();
+        bot.Controller!.Revive();
+    }
+}

@@ -1,0 +1,97 @@
+using static Kestrel.Tests.StagedBattle;
+
+namespace Kestrel.Tests;
+
+/// <summary>Firing, what shots do, and taking and dropping guns.</summary>
+public sealed class GunTests : IDisposable
+{
+    private readonly StagedBattle battle = new();
+
+    private CombatPawn Hero => battle.User;
+    private float GunsCollected => battle.Rig.User.GetStat(KT.Constants.UserStatsUIDs.GunsCollected);
+
+    public void Dispose() => battle.Dispose();
+
+    [Theory]
+    [InlineData("Gloves", 2.5f, 1)]
+    [InlineData("Cutlass", 3.6f, 1)]
+    [InlineData("BurstRifle", 5, 3)]
+    [InlineData("LongRifle", 5, 1)]
+    [InlineData("Popgun", 5, 1)]
+    [InlineData("RayGun", 6, 1)]
+    [InlineData("Bazooka", 7, 1)]
+    [InlineData("Bomb", 7, 1)]
+    [InlineData("Gloves", 5, 0)]
+    public void AFiringDealsItsRowsDamageToTheTargetAndNoneToTheShooter(string gun, float distance, int hits)
+    {
+        CombatPawn target = battle.Bots[0];
+        if (gun != "Gloves")
+            battle.Arm(Hero, gun);
+        Place(Hero, -1, -1);
+        Place(target, -1 + distance * 0.7071f, -1 + distance * 0.7071f);
+        battle.Rig.Run(0.6f);
+        List<(int, int)> hurts = [];
+        target.Health.EventOnChange += (_, _, delta, by) => hurts.AddRange(delta < 0 ? [(delta, by)] : []);
+
+        Hero.Gun.Fire();
+        battle.Rig.Run(1);
+
+        FGun row = Hero.Gun.GunData!;
+        float damage = row.Type == FGun.EType.MELEE ? row.Shots[0].ScatterAngle : Hero.Gun.PData!.Damage;
+        Assert.Equal(Enumerable.Repeat((Maths.RoundToInt(damage * Hero.Gun.DMGMF), CombatID.User), hits), hurts);
+        Assert.Equal(1, Hero.Health.Percent);
+    }
+
+    [Fact]
+    public void AQuickenedMeleeWeaponLandsEverySwing()
+    {
+        CombatPawn target = battle.Bots[0];
+        Place(target, 0, 2);
+        battle.Rig.Run(0.6f);
+        Hero.Gun.ReloadSpeedCoef = 0.3f / Hero.Gun.GunData!.FireCooldown;
+        int hurts = 0;
+        target.Health.EventOnChange += (_, _, _, _) => hurts++;
+
+        for (int swing = 0; swing < 3; swing++)
+        {
+            Hero.Gun.Fire();
+            battle.Rig.RunUntil(() => Hero.Gun.CanFire, withinSeconds: 0.35f);
+        }
+
+        Assert.Equal(3, hurts);
+    }
+
+    [Fact]
+    public void ABeamEndsWhenItsGunIsDroppedAndDoesNotComeBackWithIt()
+    {
+        battle.Arm(Hero, "RayGun");
+        Hero.Gun.Fire();
+        CombatProjectile beam = Hero.SceneObject.FindInChildren<CombatProjectile>()!;
+        Assert.True(beam.IsActiveAndEnabled);
+
+        Hero.DropTheWeapon();
+        battle.Arm(Hero, "RayGun");
+        Assert.False(beam.IsActiveAndEnabled);
+        battle.Rig.Step(2);
+        Assert.Null(Hero.SceneObject.FindInChildren<CombatProjectile>());
+    }
+
+    [Fact]
+    public void AGunIsTakenUnaskedOnlyByAnUnarmedHeroAndOnlyThatCountsAsCollected()
+    {
+        Button swap = battle.Rig.Scene.Find<UISwitchWeaponButton>()!.SceneObject.Get<Button>();
+        foreach (string gun in new[] { "Popgun", "Gatling" })
+        {
+            battle.PickupOf(gun).Placed(0, 0, 0).SetObjectActive(true);
+            battle.Rig.Step(2);
+        }
+
+        Assert.Equal(("Popgun", 1), (Hero.Gun.GunData!.VisualID, GunsCollected));
+        battle.Rig.Click(swap);
+        Assert.Equal(("Gatling", 2), (Hero.Gun.GunData.VisualID, GunsCollected));
+        Assert.True(battle.PickupOf("Popgun").IsActiveAndEnabled);
+
+        Kill(Hero, battle.Bots[0]);
+        Assert.Equal(("Gloves", 2), (Hero.Gun.GunData.VisualID, GunsCollected));
+    }
+}
