@@ -71,7 +71,7 @@ public static class BattleScene
         scene.Add(BattlePools.Build(tuning, configs));
         BattleHud hud = BattleHud.Build();
         scene.Add(hud.Root);
-        CombatEnvironment arena = scene.Add(ArenaBuilder.Build(scene.Name, hud.DangerZoneAlert));
+        CombatEnvironment arena = scene.Add(ArenaBuilder.Build(ArenaPlan.Load(scene.Name), hud.DangerZoneAlert));
 
         var loading = new CombatInitialization
         {

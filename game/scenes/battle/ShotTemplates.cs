@@ -26,19 +26,19 @@ public static class ShotTemplates
             .OnLayer(shot.FliesOverWalls ? Layer.Damage : Layer.Projectile);
         if (string.IsNullOrEmpty(row.SpawnOnDestroy))
             circle.Add(new PlayAudio { OnDisableSound = "Impact", bOnScreenOnly = true });
-        return Armed(circle, row, stopsAtImpact: true);
+        return Armed(circle, shot, row, stopsAtImpact: true);
     }
 
     private static CombatProjectile Beam(BattleTuning.Shot shot, FProjectile row)
     {
         var box = new BoxCollider2D { Size = new Vector2(2 * shot.Radius, row.Range), Offset = new Vector2(0, row.Range / 2) };
-        return Armed(Node(shot.UID, box).OnLayer(Layer.Damage), row, stopsAtImpact: false);
+        return Armed(Node(shot.UID, box).OnLayer(Layer.Damage), shot, row, stopsAtImpact: false);
     }
 
-    private static CombatProjectile Armed(Collider2D collider, FProjectile row, bool stopsAtImpact) =>
-        collider.Holding(Looks.Projectile(row.UID)).With(new PoolObject()).Add(new CombatProjectile
+    private static CombatProjectile Armed(Collider2D collider, BattleTuning.Shot shot, FProjectile row, bool stopsAtImpact) =>
+        collider.Holding(Looks.Projectile(shot.UID)).With(new PoolObject()).Add(new CombatProjectile
         {
-            UID = row.UID,
+            UID = shot.UID,
             MyCollider = collider,
             DComp = collider.Add(new Damage { MyCollider = collider, bDestroyAfterImpact = stopsAtImpact }),
             bSecondaryDamage = !string.IsNullOrEmpty(row.SpawnOnDestroy),

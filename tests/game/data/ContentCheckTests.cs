@@ -40,6 +40,8 @@ public sealed class ContentCheckTests(ContentCheckTests.ContentCopy copy) : ICla
     [InlineData(DataFiles.Guns, "\"Rocket\"", "\"Rockit\"", "Bazooka")]
     [InlineData(DataFiles.Guns, "\"Data\": \\[", "\"Data\": [null,", "line")]
     [InlineData(DataFiles.Projectiles, "\"Pellet\"", "\"Punch\"", "Punch")]
+    [InlineData(DataFiles.Projectiles, "\"BombBlast\"", "\"BombBurst\"", "BombBurst")]
+    [InlineData(BattleTuning.File, "\"Shots\": \\[", "\"Shots\": [{ \"UID\": \"Dart\", \"Radius\": 1, \"Copies\": 1 },", "Dart")]
     [InlineData(DataFiles.Effects, "\"DMG_MF\"(.*)\\[[0-9.]+\\]", "\"DMG_MF\"$1[0]", "PowerDamage")]
     [InlineData(DataFiles.Effects, "ADD_XP", "ADD_EXP", "Experience")]
     [InlineData(DataFiles.Skills, "\"Sprite\": \"Scout\"", "\"Sprite\": \"Spy\"", "SkillIcons/Spy")]
