@@ -14,7 +14,7 @@ public sealed record BattleTuning
 
     public IReadOnlyCollection<string> PoolTags => [.. Shots.Select(shot => shot.UID), .. Blasts.Select(blast => blast.Tag)];
 
-    public static BattleTuning Load(ContentFiles content) => content.Derive(File, () => content.ReadJson<BattleTuning>(File));
+    public static BattleTuning Load(ContentFiles content) => content.ReadJson<BattleTuning>(File);
 
     /// <param name="UID">Its projectile row, and the tag of its pool.</param>
     /// <param name="Copies">How many the pool starts with.</param>

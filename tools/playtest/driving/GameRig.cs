@@ -44,9 +44,11 @@ public sealed class GameRig : Rig
     public void StartInBattle(int battlesFought = 0, Action<GameRig>? prepare = null)
     {
         StartWith(battlesFought, prepare);
-        RunUntil(() => Scene.Name != KT.Constants.Scenes.LOADING);
-        if (Scene.Name == KT.Constants.Scenes.LOBBY)
-            Game.LoadCombat();
+
+        // Asking after the game instance has chosen the lobby skips it, so the battle depends on the seed alone.
+        Step();
+        if (battlesFought > 0)
+            LoadingGameMode.I.EventOnLoadingComplete += Game.LoadCombat;
         WaitForScene(Configs.GetCombatSceneName());
     }
 
