@@ -21,7 +21,10 @@ internal sealed class CliffPainter(CoastPlan coast, float top, MeshChunks chunks
             Color upper = coast.Strata[index].Color * new Color(facet, facet, facet);
             Color lower = upper * new Color(0.88f, 0.88f, 0.94f);
             Vertex Corner(Vector3 at, Color color) => new(at, normal, color, Glow: SeaLight);
-            chunks.At(from).AddFace(Corner(upperFrom, upper), Corner(lowerFrom, lower), Corner(lowerTo, lower), Corner(upperTo, upper));
+            Vertex[] face = [Corner(upperFrom, upper), Corner(lowerFrom, lower), Corner(lowerTo, lower), Corner(upperTo, upper)];
+
+            // The ground casts no shadow, so the island's comes from the backs of its cliffs.
+            chunks.At(from).AddFace(face).AddFace([face[3], face[2], face[1], face[0]]);
             (upperFrom, upperTo) = (lowerFrom, lowerTo);
         }
     }
