@@ -40,7 +40,8 @@ public sealed class BoxCollider2D : Collider2D
     {
         Vector2 up = Transform.Up.XY().Normalised();
         Vector2 right = up.IsZero() ? Vector2.UnitX : new Vector2(up.Y, -up.X);
-        return new Footprint(Transform.ToWorld(Offset.WithZ(0)).XY(), right, Vector2.Abs(Size * Transform.WorldScale.XY()) / 2, 0);
+        Vector2 halfSize = Vector2.Abs(Size * Transform.WorldScale.XY()) / 2;
+        return new Footprint(Transform.ToWorld(Offset.WithZ(0)).XY(), right, halfSize, 0);
     }
 
     internal override bool IsHitBy(Vector2 origin, Vector2 direction, float distance, out RayHit hit)

@@ -60,7 +60,7 @@ public static class ArenaBuilder
         .. Enumerable.Range(0, plan.SpareHeals).Select(_ => PickupTemplates.Effect("Heal").Inactive()),
     ];
 
-    /// <summary>The experience grid starts on the bounds' lower corner; half a step further in, it is centred on the field.</summary>
+    /// <summary>The experience grid starts on the lower corner; half a step further in, it is centred.</summary>
     private static BoxCollider2D LevelBounds(Bounds2D field, float step) => Node("InsideTheLevel", new BoxCollider2D
     {
         Size = field.Max - field.Min,

@@ -60,13 +60,21 @@ public sealed class ArenaLayout
 
     private void AddBorder(BorderCorner[] corners)
     {
+        (Vector2 legStart, float thickness) = (corners[0].At, 0);
         for (int i = 0; i < corners.Length; i++)
         {
-            (BorderCorner corner, BorderCorner next) = (corners[i], corners[(i + 1) % corners.Length]);
-            float thickness = SetInLine(corner.At, next.At, corner.Props, corner.Spacing);
+            (BorderCorner corner, Vector2 end) = (corners[i], corners[(i + 1) % corners.Length].At);
+            thickness = MathF.Max(thickness, SetInLine(corner.At, end, corner.Props, corner.Spacing));
             if (corner.Post is not null)
-                Set(corner.Post, corner.At, Heading(next.At - corner.At), Vector3.One);
-            AddLeg(corner.At, next.At, thickness, overhang: thickness / 2);
+                Set(corner.Post, corner.At, Heading(end - corner.At), Vector3.One);
+
+            // Sides in one line, such as a gate and its wall, share a box: a hero would catch on the step between two.
+            bool runsOn = MathF.Abs(Maths.SignedAngle(end - corner.At, corners[(i + 2) % corners.Length].At - end)) < 0.01f;
+            if (runsOn && i < corners.Length - 1)
+                continue;
+
+            AddLeg(legStart, end, thickness, overhang: thickness / 2);
+            (legStart, thickness) = (end, 0);
         }
     }
 
@@ -122,7 +130,8 @@ public sealed class ArenaLayout
         float thickness = 0;
         for (int i = 0; i < count; i++)
         {
-            PlacedProp piece = Set(names[i % names.Length], Vector2.Lerp(from, to, (i + 0.5f) / count), Heading(to - from), stretch);
+            Vector2 middle = Vector2.Lerp(from, to, (i + 0.5f) / count);
+            PlacedProp piece = Set(names[i % names.Length], middle, Heading(to - from), stretch);
             if (i < names.Length)
                 thickness = MathF.Max(thickness, 2 * piece.Measure().HalfSize.Y);
         }
@@ -140,7 +149,7 @@ public sealed class ArenaLayout
 
     private static Footprint Widened(Footprint seen) => seen with { HalfSize = seen.HalfSize + new Vector2(BodyMargin) };
 
-    /// <summary>Heroes slide only along boxes; four that each span two opposite faces make a round thing without a snag.</summary>
+    /// <summary>Heroes slide only along boxes. Four, each spanning two opposite faces, are round without a snag.</summary>
     private static IEnumerable<Footprint> Octagon(Footprint circle)
     {
         float across = 2 * (circle.Radius + BodyMargin);

@@ -25,7 +25,8 @@ public static class PickupTemplates
     public static WeaponPickup Gun(FGun gun)
     {
         PickupLook look = PickupLook.Of("Gun");
-        (CircleCollider2D trigger, Transform visual) = Body(gun.VisualID, look, Models.Load(Files, "guns/" + gun.VisualID), yaw: 90);
+        Mesh model = Models.Load(Files, "guns/" + gun.VisualID);
+        (CircleCollider2D trigger, Transform visual) = Body(gun.VisualID, look, model, yaw: 90);
         return trigger.OnLayer(Layer.GunPickup)
             .Add(new WeaponPickup { GunIndex = gun.ID, MyCollider = trigger, VisualParent = visual, TakenSound = look.Sound });
     }

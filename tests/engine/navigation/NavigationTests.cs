@@ -43,7 +43,8 @@ public sealed class NavigationTests : IDisposable
         var corners = new List<Vector2>();
         for (int i = 0; i < 500; i++)
         {
-            (Vector2 from, Vector2 to) = (Ground.Nearest(random.InsideUnitCircle * 22), Ground.Nearest(random.InsideUnitCircle * 22));
+            Vector2 from = Ground.Nearest(random.InsideUnitCircle * 22);
+            Vector2 to = Ground.Nearest(random.InsideUnitCircle * 22);
             Navigation.FindPath(from, to, corners);
 
             Assert.True(Vector2.Distance(to, corners[^1]) < 0.001f);

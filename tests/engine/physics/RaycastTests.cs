@@ -14,7 +14,8 @@ public sealed class RaycastTests : IDisposable
         {
             Vector2 centre = random.InsideUnitCircle * 70;
             BoxCollider2D box = rig.Scene.Add(Node("Box", new BoxCollider2D()).OnLayer(Layer.Obstacle)
-                .Placed(centre.WithZ(0)).Turned(0, 0, random.Range(0f, 360)).Scaled(random.Range(1f, 60), random.Range(1f, 4), 1));
+                .Placed(centre.WithZ(0)).Turned(0, 0, random.Range(0f, 360))
+                .Scaled(random.Range(1f, 60), random.Range(1f, 4), 1));
             Vector2 target = box.Transform.ToWorld((random.InsideUnitCircle * 0.5f).WithZ(0)).XY();
             Vector2 way = random.InsideUnitCircle.Normalised();
 

@@ -122,7 +122,8 @@ public sealed class TriggerTests : IDisposable
     [InlineData(45, 3.8f, false)]
     public void ATurnedBoxMeetsByItsOwnOutline(float angle, float distance, bool meets)
     {
-        Add("beam", Layer.Projectile, new BoxCollider2D { Size = new Vector2(5, 0.4f), Offset = new Vector2(2, 0) }).Turned(0, 0, angle);
+        Add("beam", Layer.Projectile, new BoxCollider2D { Size = new Vector2(5, 0.4f), Offset = new Vector2(2, 0) })
+            .Turned(0, 0, angle);
         Vector3 place = new(distance, angle == 0 ? 0.6f : distance, 0);
         Circle("hero", Layer.Movable, 0).Placed(place);
         Add("crate", Layer.Obstacle, new BoxCollider2D()).Placed(place);

@@ -8,7 +8,7 @@ internal static class Noise
         0.62f * Octave(Vector2.Transform(point / size, Matrix3x2.CreateRotation(0.5f)), seed)
         + 0.38f * Octave(Vector2.Transform(point / size * 1.7f, Matrix3x2.CreateRotation(-0.4f)), seed + 101);
 
-    /// <summary>Negative inside random clumps that cover roughly a share of the plane; about the distance to their edge.</summary>
+    /// <summary>Negative inside random clumps that cover about a share of the plane; roughly a distance.</summary>
     public static float Clumps(Vector2 point, float size, float share, int seed) =>
         share >= 1 ? -size : (At(point, size, seed) - (share - 0.5f) * 1.1f) * size;
 

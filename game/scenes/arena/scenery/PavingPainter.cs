@@ -32,7 +32,8 @@ internal sealed class PavingPainter(MeshChunks chunks, Func<Vector2, Color> shad
             if (random.Value < plan.Missing)
                 continue;
 
-            (float first, float last) = ((stone + stagger) / count + Joint / length, (stone + stagger + 1) / count - Joint / length);
+            float first = (stone + stagger) / count + Joint / length;
+            float last = (stone + stagger + 1) / count - Joint / length;
             (float inner, float outer) = (near + Joint, near + width - Joint);
             Vector2 Corner(float along, float aside) => Vector2.Transform(Place(plan, along, aside), turn);
             Lay([Corner(first, inner), Corner(first, outer), Corner(last, outer), Corner(last, inner)], plan.Colors);

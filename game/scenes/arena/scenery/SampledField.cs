@@ -47,6 +47,8 @@ internal sealed class SampledField
     private Int2 CellAt(Vector2 point)
     {
         Vector2 place = (point - origin) / cell;
-        return new Int2(Math.Clamp((int)place.X, 0, values.GetLength(0) - 2), Math.Clamp((int)place.Y, 0, values.GetLength(1) - 2));
+        return new Int2(
+            Math.Clamp((int)place.X, 0, values.GetLength(0) - 2),
+            Math.Clamp((int)place.Y, 0, values.GetLength(1) - 2));
     }
 }

@@ -6,6 +6,9 @@ internal sealed class Scatterer(ContentFiles files, ArenaLayout layout, Terrain 
     /// <summary>How much ground behind it a prop hides from the battle camera, for each unit of its height.</summary>
     private const float HiddenPerHeight = 1.1f;
 
+    /// <summary>Props are modelled to be seen from the front.</summary>
+    private const float MostTurn = 50;
+
     private const float ClumpSize = 9;
 
     private readonly RandomStream random = new(2);
@@ -26,7 +29,8 @@ internal sealed class Scatterer(ContentFiles files, ArenaLayout layout, Terrain 
 
                 Mesh mesh = PlacedProp.Model(files, plan.Props[random.Range(0, plan.Props.Length)]);
                 float scale = random.Range(plan.Scale.X, plan.Scale.Y);
-                var prop = new PlacedProp(mesh, point.WithZ(atSea ? terrain.SeaZ : 0), random.Range(-50f, 50f), new Vector3(scale));
+                float turn = random.Range(-MostTurn, MostTurn);
+                var prop = new PlacedProp(mesh, point.WithZ(atSea ? terrain.SeaZ : 0), turn, new Vector3(scale));
                 float radius = (mesh.Max.X - mesh.Min.X) / 2 * scale;
                 if (!Fits(plan, prop, radius))
                     continue;

@@ -15,7 +15,9 @@ internal sealed class Terrain
 
     public Terrain(ArenaPlan plan, ArenaLayout layout)
     {
-        var area = new Bounds2D(Vector2.Round(layout.Bounds.Min - SeenWestAndSouth), Vector2.Round(layout.Bounds.Max + SeenEastAndNorth));
+        var area = new Bounds2D(
+            Vector2.Round(layout.Bounds.Min - SeenWestAndSouth),
+            Vector2.Round(layout.Bounds.Max + SeenEastAndNorth));
         SeaZ = plan.Coast?.Depth ?? 0;
         SeaArea = new Bounds2D(area.Min - new Vector2(1.5f * SeaZ, 0), area.Max + new Vector2(1.5f * SeaZ, 2 * SeaZ));
         Shore = new SampledField(SeaArea, 1, point =>
@@ -46,5 +48,6 @@ internal sealed class Terrain
     public void Occupy(Footprint solid) => Room.Include(solid.Bounds, RoomReach, solid.DistanceTo);
 
     /// <summary>Darkens the ground towards whatever stands on it, which makes props sit on it.</summary>
-    public Color ShadeAt(Vector2 point) => Color.Lerp(Ground.Plan.ContactShade, Color.White, Maths.Clamp01(Room[point] / ContactReach));
+    public Color ShadeAt(Vector2 point) =>
+        Color.Lerp(Ground.Plan.ContactShade, Color.White, Maths.Clamp01(Room[point] / ContactReach));
 }

@@ -27,7 +27,8 @@ public sealed class ArenaTests : IDisposable
         CombatEnvironment arena = Build(plan);
 
         // The mesh is all one piece, so whatever lies on it can be reached from anywhere.
-        Transform[] places = [.. arena.SpawnPosParent!.Children, .. rig.Scene.FindAll<PickupItem>().Select(item => item.Transform)];
+        Transform[] places =
+            [.. arena.SpawnPosParent!.Children, .. rig.Scene.FindAll<PickupItem>().Select(item => item.Transform)];
         Assert.All(places.Select(place => place.Position), place => Assert.True(Navigation.TryFindNearest(place, 0.001f, out _)));
         Assert.All(plan.SpawnPoints, point => Assert.True(arena.SafeAreaDistance(point.WithZ(0)) > 10));
         Assert.True(plan.SpawnPoints.Count(point => point.Length() < plan.ZoneEndRadius - 1) >= 4);
@@ -83,11 +84,26 @@ public sealed class ArenaTests : IDisposable
                 foreach (Vector2 at in heroes.Select(hero => hero.Transform.Position.XY()))
                 {
                     Assert.True(layout.Field.DistanceTo(at) < 0, $"out of the field at {at}");
-                    Assert.DoesNotContain(layout.Obstacles, box => (box with { HalfSize = box.HalfSize - new Vector2(0.01f) }).DistanceTo(at) <= 0);
-                    Assert.Contains(Enumerable.Range(0, 8), way => !Physics.Raycast(at, Vector2.UnitX.Rotate(45 * way), 1, Layer.Obstacle, out _));
+                    Assert.DoesNotContain(layout.Obstacles, box =>
+                        (box with { HalfSize = box.HalfSize - new Vector2(0.01f) }).DistanceTo(at) <= 0);
+                    Assert.Contains(Enumerable.Range(0, 8), way =>
+                        !Physics.Raycast(at, Vector2.UnitX.Rotate(45 * way), 1, Layer.Obstacle, out _));
                 }
             }
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void AHeroPressedAgainstTheNorthWallSlidesPastTheGate(string name)
+    {
+        ArenaPlan plan = ArenaPlan.Load(name);
+        Build(plan);
+        CombatMovement2D hero = rig.Scene.Add(
+            Node("Hero", new CombatMovement2D { Speed = 8 }).Placed(-12, ArenaLayout.Of(plan).Bounds.Max.Y - 2, 0));
+
+        hero.Move(Vector2.One);
+        rig.RunUntil(() => hero.Transform.Position.X > 12, withinSeconds: 5);
     }
 
     [Theory]
@@ -96,7 +112,8 @@ public sealed class ArenaTests : IDisposable
     {
         ArenaPlan plan = ArenaPlan.Load(name);
         Build(plan);
-        NavigationAgent[] agents = [.. plan.SpawnPoints.Select(_ => rig.Scene.Add(Node("Agent", new NavigationAgent { Speed = 8 })))];
+        NavigationAgent[] agents =
+            [.. plan.SpawnPoints.Select(_ => rig.Scene.Add(Node("Agent", new NavigationAgent { Speed = 8 })))];
         foreach ((NavigationAgent agent, Vector2 point) in agents.Zip(plan.SpawnPoints))
             agent.Teleport(point.WithZ(0));
 
@@ -104,7 +121,8 @@ public sealed class ArenaTests : IDisposable
         {
             foreach (NavigationAgent agent in agents)
                 agent.Destination = (Rng.InsideUnitCircle * plan.ZoneStartRadius).WithZ(0);
-            rig.RunUntil(() => Array.TrueForAll(agents, agent => agent.HasArrived), agents.Max(agent => agent.RemainingDistance) / 8 + 2);
+            float longestWalk = agents.Max(agent => agent.RemainingDistance / agent.Speed);
+            rig.RunUntil(() => Array.TrueForAll(agents, agent => agent.HasArrived), longestWalk + 2);
         }
     }
 
