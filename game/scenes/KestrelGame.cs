@@ -19,6 +19,8 @@ public static class KestrelGame
     {
         GameInstanceTemplate.Register(runtime.Catalogue, runtime.Host.Content, configs);
         HeroTemplates.Register(runtime.Catalogue, runtime.Host.Content, configs);
+        OfferTemplates.Register(runtime.Catalogue);
+        RoadElementTemplate.Register(runtime.Catalogue);
 
         runtime.Scenes.Register(Constants.Scenes.LOADING, scene => LoadingScene.Build(scene, configs));
         BattleScene.Register(runtime, configs);

@@ -9,6 +9,9 @@ public sealed class Slider : Component
     /// <summary>Is anchored in its parent at the value.</summary>
     public RectTransform? Handle { get; set => Change(ref field, value); }
 
+    /// <summary>Whether the fill's object stays active at the range's start, for the sake of what it carries.</summary>
+    public bool KeepsEmptyFill { get; init; }
+
     public float Min { get; set => Change(ref field, value); }
 
     public float Max { get; set => Change(ref field, value); } = 1;
@@ -36,7 +39,7 @@ public sealed class Slider : Component
     private void Show()
     {
         Fill.AnchorMax = Fill.AnchorMax with { X = Fraction };
-        Fill.SceneObject.SetActive(Fraction > 0);
+        Fill.SceneObject.SetActive(Fraction > 0 || KeepsEmptyFill);
         if (Handle is not null)
             Handle.AnchorMin = Handle.AnchorMax = Handle.AnchorMin with { X = Fraction };
     }

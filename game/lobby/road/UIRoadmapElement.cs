@@ -20,6 +20,9 @@ public sealed class UIRoadmapElement : Component
 
     public required SceneObject Checkmark { get; init; }
 
+    /// <summary>Lights the element up once the rating has come this far.</summary>
+    public required SceneObject Reached { get; init; }
+
     public required Slider Slider { get; init; }
 
     public required Gradient Grad { get; init; }
@@ -57,6 +60,7 @@ public sealed class UIRoadmapElement : Component
         else
             SetNotThereYet();
 
+        Reached.SetActive(level.Required <= userProgress.CurrentInterval.Amount);
         LevelNum.Text = (idx + 1).ToText();
         ReqNum.Text = idx == 0 ? Locale.GetText("SID_START") : level.Required.ToText();
         return ClaimButton.ActiveSelf;

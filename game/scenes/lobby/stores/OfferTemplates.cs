@@ -1,0 +1,73 @@
+namespace KT.Scenes;
+
+/// <summary>The shop's two cards: a pack of currency, and a box. The whole of a card is its button.</summary>
+public static class OfferTemplates
+{
+    public const string PackAddress = "BP_ShopItem";
+    public const string BoxAddress = "BP_ShopBox";
+
+    public const float PackWidth = 214;
+    public const float PackHeight = 322;
+    public const float BoxWidth = 608;
+    public const float BoxHeight = 456;
+
+    private const float PriceHeight = 76;
+
+    public static void Register(Catalogue catalogue)
+    {
+        catalogue.Add(PackAddress, new Template<UIShopItem>(PackAddress, Pack));
+        catalogue.Add(BoxAddress, new Template<UIShopItem>(BoxAddress, Box));
+    }
+
+    private static UIShopItem Pack()
+    {
+        Button card = Card(Theme.Blue, PackWidth, PackHeight).Holding(
+            Icon("UI/Glow", PackWidth).Tinted(Color.White.WithAlpha(0.6f)).At(0, 16),
+            Icon(null, 180).Named("Picture").At(0, 18).As(out Image picture),
+            Text(size: 46).AlongTop(58, 10, 14).As(out Label amount),
+            Plate(Theme.Green).AlongBottom(PriceHeight, 20, 12).As(out Image pay).Holding(
+                ResourceViews.PriceTag(PackWidth - 44, Theme.BodyText).At(0, 4).Inactive().As(out UIResView price)),
+            Plate(Theme.Advert).AlongBottom(PriceHeight, 20, 12).Inactive().As(out Image advert).Holding(
+                Row(6, Icon("UI/Video", 48), Localised("SID_FREE").Hugging(PackWidth - 98)).Stretch(0, 0, 0, 8)));
+
+        return Selling(card, new UIShopItem
+        {
+            AmountText = amount,
+            YellowColor = Theme.Gold.Top,
+            MainImage = picture,
+            AdView = advert.SceneObject,
+            PayView = pay.SceneObject,
+            HardPriceView = price,
+            MainButton = card,
+        });
+    }
+
+    private static UIShopItem Box()
+    {
+        Button card = Card(Theme.Panel, BoxWidth, BoxHeight).Holding(
+            Element("Showcase").Sized(290, 240).Docked(Anchor.TopLeft, 8, 4).Holding(
+                Rays(280, Theme.Gold.Top.WithAlpha(0.5f)),
+                Icon("UI/Glow", 280).Tinted(Theme.Gold.Top.WithAlpha(0.6f)),
+                Icon(null, 244).Named("Picture").As(out Image picture)),
+            Text(size: 38).Wrapping().Sized(292, 100).Docked(Anchor.TopRight, Theme.WideGap, 18).As(out Label name),
+            Plate(Theme.Green).Sized(280, 92).Docked(Anchor.TopRight, 30, 126).Holding(
+                ResourceViews.PriceTag(240).At(0, 4).Inactive().As(out UIResView price)),
+            ResourceViews.ChestDescription(BoxWidth - 36).Docked(Anchor.Bottom, 0, 26).As(out UIChestDescription contents));
+
+        return Selling(card, new UIShopItem
+        {
+            MainImage = picture,
+            HardPriceView = price,
+            MainButton = card,
+            BoxNameText = name,
+            UIChestDescription = contents,
+        });
+    }
+
+    private static Button Card(Tone tone, float width, float height) =>
+        Slab(tone, Theme.CardShape).Sized(width, height).Pressable("Offer");
+
+    private static Image Plate(Tone tone) => Slab(tone, Theme.ButtonShape with { Radius = 22, Lip = 8 }).Named("Plate");
+
+    private static UIShopItem Selling(Button card, UIShopItem offer) => card.OnClick(offer.OnButtonClick).Add(offer);
+}
