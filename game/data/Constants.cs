@@ -53,6 +53,7 @@ public static class Constants
     {
         public const string Revive = "reward_revive";
         public const string SpeedUp = "reward_speedup";
+        public const string BoxSpeedUp = "reward_box_speedup";
         public const string AfterCombat = "inter_combat_end";
     }
 }

@@ -21,9 +21,11 @@ public static class KestrelGame
         HeroTemplates.Register(runtime.Catalogue, runtime.Host.Content, configs);
         OfferTemplates.Register(runtime.Catalogue);
         RoadElementTemplate.Register(runtime.Catalogue);
+        LobbyScene.Register(runtime.Catalogue);
 
         runtime.Scenes.Register(Constants.Scenes.LOADING, scene => LoadingScene.Build(scene, configs));
         BattleScene.Register(runtime, configs);
+        runtime.Scenes.Register(Constants.Scenes.LOBBY, scene => LobbyScene.Build(scene, configs));
     }
 
     private static void Check(ContentCheck check, Configs configs)

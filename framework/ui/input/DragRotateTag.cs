@@ -1,9 +1,14 @@
 namespace HXPlugin;
 
 /// <summary>Spins an object by horizontal drags on this element, lets it coast, and reports a run of quick drags.</summary>
-public sealed class DragRotateTag : Component, IPointerHandler
+public sealed class DragRotateTag : Component, IPointerHandler, IDragHandler
 {
-    private const float PointerDepth = 10;
+    /// <summary>How far before the camera the pointer's movement is measured.</summary>
+    public const float PointerDepth = 10;
+
+    /// <summary>The <see cref="RotationSpeed"/> at which a drag of one world unit turns by one degree.</summary>
+    public const float SpeedPerDegree = 3;
+
     private const float Inertia = 0.9f;
     private const float SecondsBetweenQuickDrags = 2;
 
@@ -62,6 +67,9 @@ public sealed class DragRotateTag : Component, IPointerHandler
             OnPointerUpEvent?.Invoke();
     }
 
+    // The pointer is followed step by step; taking the drag only keeps a swipe from counting as a click too.
+    void IDragHandler.OnDrag(PointerData pointer) { }
+
     protected override void OnUpdate()
     {
         if (held is null)
@@ -90,7 +98,7 @@ public sealed class DragRotateTag : Component, IPointerHandler
         if (previous.IsZero())
             return;
 
-        DeltaPos = RotationSpeed * (previous - point) / 3;
+        DeltaPos = RotationSpeed * (previous - point) / SpeedPerDegree;
         if (bMoved)
             return;
 

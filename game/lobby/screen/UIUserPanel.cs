@@ -3,8 +3,9 @@ namespace KT;
 /// <summary>The player's name, level and rating bar, and the dot that tells of a reward waiting on the road.</summary>
 public sealed class UIUserPanel : Component
 {
+    public const int LongestName = 15;
+
     private const int ShortestName = 5;
-    private const int LongestName = 15;
 
     private string CurrentUserName = "";
     private User? user;

@@ -6,6 +6,7 @@ public sealed record Scenario(string Name, Action<GameRig> Play)
     public static IReadOnlyList<Scenario> All { get; } =
     [
         .. StartScenarios.All,
+        .. LobbyScenarios.All,
         .. HeroScenarios.All,
     ];
 }
