@@ -25,7 +25,7 @@ public static class PickupTemplates
     public static WeaponPickup Gun(FGun gun)
     {
         PickupLook look = PickupLook.Of("Gun");
-        Mesh model = Models.Load(Files, "guns/" + gun.VisualID);
+        Mesh model = GunTemplates.Model(Files, gun.VisualID);
         (CircleCollider2D trigger, Transform visual) = Body(gun.VisualID, look, model, yaw: 90);
         return trigger.OnLayer(Layer.GunPickup)
             .Add(new WeaponPickup { GunIndex = gun.ID, MyCollider = trigger, VisualParent = visual, TakenSound = look.Sound });
