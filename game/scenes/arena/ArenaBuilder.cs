@@ -50,13 +50,16 @@ public static class ArenaBuilder
 
     private static IEnumerable<WeaponPickup> Guns(PickupPlan plan) => plan.Guns.Concat(plan.SpareGuns).Select((gun, index) =>
     {
-        WeaponPickup pickup = PickupTemplates.Gun(Configs.I.AllGuns.Get(gun)!).Placed(plan.GunPlaces[index].WithZ(0));
+        WeaponPickup pickup = PickupTemplates.Gun(Configs.I.AllGuns.Get(gun)!).Placed(OnSurface(plan.GunPlaces[index]));
         return index < plan.Guns.Length ? pickup : pickup.Inactive();
     });
 
+    /// <summary>Bots read the zero vector as no position, and would wait for ever beside a pickup that lay there.</summary>
+    private static Vector3 OnSurface(Vector2 place) => place.WithZ(Navigation.SurfaceZ);
+
     private static IEnumerable<EffectPickup> Effects(PickupPlan plan) =>
     [
-        .. plan.Effects.SelectMany(kind => kind.Value.Select(place => PickupTemplates.Effect(kind.Key).Placed(place.WithZ(0)))),
+        .. plan.Effects.SelectMany(kind => kind.Value.Select(place => PickupTemplates.Effect(kind.Key).Placed(OnSurface(place)))),
         .. Enumerable.Range(0, plan.SpareHeals).Select(_ => PickupTemplates.Effect("Heal").Inactive()),
     ];
 
