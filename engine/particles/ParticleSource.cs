@@ -1,8 +1,7 @@
 namespace Kestrel.Engine;
 
 /// <summary>A particle system at one moment: all that is needed to work out any of its particles from a number and an age.</summary>
-internal readonly record struct ParticleSource(
-    Vector3 Position, Quaternion Rotation, float Scale, float StartRotation, Color Tint, uint Seed)
+internal readonly record struct ParticleSource(Vector3 Position, Quaternion Rotation, float Scale, float StartRotation, uint Seed)
 {
     /// <summary>Successive multiples of this share of a turn never bunch up.</summary>
     private const double GoldenTurn = 0.381966011;
@@ -10,7 +9,7 @@ internal readonly record struct ParticleSource(
     public static ParticleSource Of(ParticleSystem system, uint seed)
     {
         Transform transform = system.Transform;
-        return new(transform.Position, transform.Rotation, transform.WorldScale.X, system.StartRotation, system.Tint, seed);
+        return new(transform.Position, transform.Rotation, transform.WorldScale.X, system.StartRotation, seed);
     }
 
     public ParticleSource ForLayer(int layer) => this with { Seed = Seed + (uint)layer };
@@ -42,7 +41,7 @@ internal readonly record struct ParticleSource(
         float size = dice.Within(emitter.Size) * emitter.SizeAt(lived) * Scale;
         float angle = (dice.Within(emitter.Angle) + dice.Within(emitter.Spin) * age) * Maths.ToRadians;
         float length = emitter.Length * Scale ?? size * emitter.Stretch;
-        var particle = new Particle(emitter, position, size, emitter.ColorAt(lived) * Tint, Angle: angle);
+        var particle = new Particle(emitter, position, size, emitter.ColorAt(lived), Angle: angle);
 
         if (emitter.Facing == ParticleFacing.Motion)
         {

@@ -23,9 +23,6 @@ public sealed class ParticleSystem : Component
     /// <summary>Turns new particles clockwise about z, in radians.</summary>
     public float StartRotation { get; set; }
 
-    /// <summary>Multiplies the colours of the recipe.</summary>
-    public Color Tint { get; set; } = Color.White;
-
     private static PlayingEffects Playing => Runtime.Current.Slot<PlayingEffects>();
 
     /// <summary>Adds what all systems have left behind them in the world, which outlasts a system that is switched off.</summary>

@@ -66,7 +66,7 @@ internal sealed class Wake
         Vector3 along = head.Position - MarkAt(tail).Source.Position;
         if (along.IsZero())
             return;
-        Color color = emitter.ColorAt(Maths.Clamp01(Newest.Age / emitter.Life.Y)) * head.Tint;
+        Color color = emitter.ColorAt(Maths.Clamp01(Newest.Age / emitter.Life.Y));
         particles.Add(new Particle(emitter, head.ToWorld(emitter.Offset) - along / 2, emitter.Size.Y * head.Scale, color, along));
     }
 

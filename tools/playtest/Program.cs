@@ -6,6 +6,7 @@ var playtest = new RootCommand("Plays Kestrel Holdfast without a person. The las
     new ShotsVerb(),
     new MonkeyVerb(),
     new BattlesVerb(),
+    new FramesVerb(),
     new EchoVerb(),
 };
 return playtest.Parse(args).Invoke();

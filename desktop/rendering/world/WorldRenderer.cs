@@ -39,17 +39,17 @@ public sealed class WorldRenderer : IDisposable
     public WorldRenderer(GL gl)
     {
         this.gl = gl;
-        bool hasGpu = !SoftwareDriver.IsBehind(gl);
-        if (!hasGpu)
+        bool isSoftware = SoftwareDriver.IsBehind(gl);
+        if (isSoftware)
             SoftwareDriver.KeepFreedMemory();
 
         ResetState();
         meshes = new MeshCache(gl);
         uniforms = new ViewUniforms(gl);
-        shadowMap = new ShadowMap(gl, hasGpu ? 2048 : 1024);
-        meshPass = new MeshPass(gl, count, widensShadows: hasGpu);
+        shadowMap = new ShadowMap(gl, isSoftware ? 1024 : 2048);
+        meshPass = new MeshPass(gl, count, isSoftware);
         particlePass = new ParticlePass(gl, count);
-        antiAliasing = new AntiAliasing(gl, count, multisamples: hasGpu);
+        antiAliasing = new AntiAliasing(gl, count, multisamples: !isSoftware);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
@@ -179,9 +179,10 @@ public sealed class WorldRenderer : IDisposable
 
     private void DrawWorld(in View view, in Lighting sun, Int2 size, Color background)
     {
-        uniforms.Set(view, sun, ShadowFrame.Fit(view, sun.Direction, shadowMap.Resolution), WidestOutline);
+        var shadows = ShadowFrame.Fit(view, sun.Direction, shadowMap.Resolution);
+        uniforms.Set(view, sun, shadows, WidestOutline);
         shadowMap.Begin();
-        meshPass.DrawShadows(drawables, new Frustum(view, sweep: sun.Direction * LongestShadow));
+        meshPass.DrawShadows(drawables, new Frustum(view, sweep: sun.Direction * LongestShadow), shadows);
         shadowMap.End();
 
         RenderTarget target = antiAliasing.TargetFor(size);

@@ -40,10 +40,6 @@ public static class Looks
     /// <summary>For the lobby, where up is +y; inactive until a hit, after which it switches itself off.</summary>
     public static ParticleSystem LobbyHit() => Particles("LobbyHit").SelfEnding();
 
-    /// <summary>A pool of light on the ground beneath a pickup.</summary>
-    public static ParticleSystem PickupGlow(Color color, float radius) =>
-        Node("Glow", new ParticleSystem { Effect = ParticleEffect.Load("PickupGlow"), Tint = color }).Scaled(radius);
-
     internal static ParticleSystem Particles(string recipe) => Node(recipe, new ParticleSystem { Effect = ParticleEffect.Load(recipe) });
 
     private static ParticleSystem SelfEnding(this ParticleSystem particles) =>

@@ -11,14 +11,13 @@ internal sealed class MeshBuffers : IDisposable
     private readonly uint vertices;
     private readonly uint indices;
 
-    public MeshBuffers(GL gl, Mesh mesh, bool outlined)
+    public MeshBuffers(GL gl, Mesh mesh, bool outlined, bool withRoughCopy)
     {
         this.gl = gl;
-        var packed = new PackedMesh(mesh, outlined);
+        var packed = new PackedMesh(mesh, outlined, withRoughCopy);
         Bounds = Bounds.Between(mesh.Min, mesh.Max);
         IsSolid = Array.TrueForAll(mesh.Vertices, vertex => vertex.Color.A >= 1);
-        Patches = [.. packed.Surface, .. packed.Outline];
-        SurfacePatchCount = packed.Surface.Count;
+        (Surface, Inked, Rough) = (packed.Surface, [.. packed.Surface, .. packed.Outline], packed.Rough);
 
         (layout, vertices, indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         Bind();
@@ -37,10 +36,16 @@ internal sealed class MeshBuffers : IDisposable
     /// <summary>No vertex is see-through.</summary>
     public bool IsSolid { get; }
 
-    /// <summary>Those of the surface, then those of the outline, in the order of the index buffer.</summary>
-    public Patch[] Patches { get; }
+    public Patch[] Surface { get; }
 
-    public int SurfacePatchCount { get; }
+    /// <summary>The patches of the surface, then those of the outline.</summary>
+    public Patch[] Inked { get; }
+
+    /// <inheritdoc cref="PackedMesh.Rough"/>
+    public Patch[] Rough { get; }
+
+    /// <summary>Its patches are culled one by one.</summary>
+    public bool IsWide => Surface.Length > 1;
 
     public long LastUsedInFrame { get; set; }
 

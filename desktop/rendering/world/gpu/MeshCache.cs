@@ -7,15 +7,16 @@ internal sealed class MeshCache(GL gl) : IDisposable
 {
     private const int IdleFramesKept = 600;
 
-    private readonly Dictionary<(Mesh, bool), MeshBuffers> uploaded = [];
+    private readonly Dictionary<(Mesh, bool, bool), MeshBuffers> uploaded = [];
     private long frame;
 
     public int Count => uploaded.Count;
 
-    public MeshBuffers Get(Mesh mesh, bool outlined)
+    public MeshBuffers Get(Mesh mesh, bool outlined, bool castsShadow)
     {
-        if (!uploaded.TryGetValue((mesh, outlined), out MeshBuffers? buffers))
-            uploaded[(mesh, outlined)] = buffers = new MeshBuffers(gl, mesh, outlined);
+        (Mesh, bool, bool) key = (mesh, outlined, castsShadow);
+        if (!uploaded.TryGetValue(key, out MeshBuffers? buffers))
+            uploaded[key] = buffers = new MeshBuffers(gl, mesh, outlined, withRoughCopy: castsShadow);
         buffers.LastUsedInFrame = frame;
         return buffers;
     }
@@ -23,7 +24,7 @@ internal sealed class MeshCache(GL gl) : IDisposable
     /// <param name="sceneChanged">What the new scene's first frame did not use goes at once.</param>
     public void EndFrame(bool sceneChanged)
     {
-        foreach (((Mesh, bool) key, MeshBuffers buffers) in uploaded)
+        foreach (((Mesh, bool, bool) key, MeshBuffers buffers) in uploaded)
         {
             if (frame - buffers.LastUsedInFrame <= (sceneChanged ? 0 : IdleFramesKept))
                 continue;

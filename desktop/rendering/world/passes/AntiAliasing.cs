@@ -35,7 +35,7 @@ internal sealed class AntiAliasing(GL gl, DrawCount count, bool multisamples) : 
         gl.BindTexture(TextureTarget.Texture2D, picture.Texture);
         gl.BindVertexArray(noVertices);
         filter.Use();
-        gl.Uniform2(filter["texel"], 1f / picture.Size.X, 1f / picture.Size.Y);
+        gl.Uniform2(filter["lastTexel"], picture.Size.X - 1, picture.Size.Y - 1);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         count.Add(1);
     }

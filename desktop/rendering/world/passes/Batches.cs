@@ -11,7 +11,7 @@ internal sealed class Batches
     public void Add(in Drawable drawable, Finish finish, float depth)
     {
         var key = (drawable.Buffers, finish, drawable.Material.Outline, drawable.IsMirrored);
-        bool standsAlone = drawable.Skeleton is not null || drawable.Buffers.SurfacePatchCount > 1 || finish == Finish.Backdrop;
+        bool standsAlone = drawable.Skeleton is not null || drawable.Buffers.IsWide || finish == Finish.Backdrop;
         if (standsAlone || !open.TryGetValue(key, out Batch? batch))
         {
             batch = spare.TryPop(out Batch? used) ? used : new Batch();
@@ -54,12 +54,6 @@ internal sealed class Batch
 
     public bool IsSkinned => First.Skeleton is not null;
 
-    public (int, bool, float) Order => Finish switch
-    {
-        Finish.Translucent => ((int)Finish, false, -Depth),
-
-        // The ground casts no shadow and lies beneath everything, wherever its middle is.
-        Finish.Matte => ((int)Finish, !First.CastsShadow, Depth),
-        _ => ((int)Finish, IsSkinned, Depth),
-    };
+    /// <summary>Within a finish the ground, which casts no shadow, comes first; see <see cref="Desktop.Finish"/>.</summary>
+    public (int, bool, bool, float) Order => ((int)Finish, First.CastsShadow, IsSkinned, Finish == Finish.Translucent ? -Depth : Depth);
 }

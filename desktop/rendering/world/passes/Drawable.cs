@@ -11,7 +11,7 @@ internal readonly struct Drawable
         (Mesh, Material, ToWorld, Tint, Flash) = (mesh, material, toWorld, tint, source?.Flash ?? Color.Clear);
         Skeleton = mesh.Bones.Count > 0 && material.Shading == Shading.Toon ? source?.Skeleton : null;
         CastsShadow = material.Shading == Shading.Toon && source is { CastsShadow: true };
-        Buffers = cache.Get(mesh, outlined: material.Outline > 0);
+        Buffers = cache.Get(mesh, outlined: material.Outline > 0, CastsShadow);
         Finish = material.Shading switch
         {
             Shading.Toon => material.Glossy ? Finish.Glossy : Finish.Matte,

@@ -1,17 +1,17 @@
 namespace Kestrel.Desktop;
 
 /// <summary>
-/// Which shader and blending a mesh is drawn with, in the order of drawing: what tends to stand in front comes first, so that
-/// what it hides is never shaded.
+/// Which shader and blending a mesh is drawn with, in the order of drawing. What has many pixels comes before what has many
+/// triangles: a software driver then fills the first on its other threads while this one feeds it the second.
 /// </summary>
 internal enum Finish
 {
-    Glossy,
+    Backdrop,
     Matte,
 
     /// <summary>Unlit and opaque.</summary>
     Plain,
-    Backdrop,
+    Glossy,
     Translucent,
     Additive,
 

@@ -10,6 +10,12 @@ internal sealed unsafe class MeshPass : IDisposable
     private const int BoneSlots = 32;
     private const uint FirstPlacementAttribute = 4;
 
+    /// <summary>On a shadow map finer than this, the corners of a rough copy would show.</summary>
+    private const float TexelsPerRoughGrain = 6;
+
+    /// <summary>A software driver begins to fill triangles only when it is told to, or when the picture is complete.</summary>
+    private const int TrianglesPerHandOver = 12000;
+
     private readonly Dictionary<(Finish, bool Skinned), ShaderProgram> programs = [];
     private readonly Batches batches = new();
     private readonly List<Placement> placements = [];
@@ -18,29 +24,32 @@ internal sealed unsafe class MeshPass : IDisposable
     private readonly GL gl;
     private readonly uint placementBuffer;
     private readonly DrawCount count;
+    private readonly bool isSoftware;
+    private bool shadowsAreRough;
 
-    public MeshPass(GL gl, DrawCount count, bool widensShadows)
+    public MeshPass(GL gl, DrawCount count, bool isSoftware)
     {
-        (this.gl, this.count) = (gl, count);
+        (this.gl, this.count, this.isSoftware) = (gl, count, isSoftware);
         placementBuffer = gl.GenBuffer();
         foreach (Finish finish in Enum.GetValues<Finish>())
         {
-            string[] switches = [finish.ToString().ToUpperInvariant(), widensShadows ? "WIDE_SHADOW_FILTER" : "ONE_SHADOW_TAP"];
+            string[] switches = [finish.ToString().ToUpperInvariant(), isSoftware ? "ONE_SHADOW_TAP" : "WIDE_SHADOW_FILTER"];
             programs[(finish, false)] = new ShaderProgram(gl, "mesh", switches);
             if (finish is Finish.Glossy or Finish.Matte or Finish.Shadow)
                 programs[(finish, true)] = new ShaderProgram(gl, "mesh", [.. switches, "SKINNED"]);
         }
     }
 
-    public void DrawShadows(List<Drawable> drawables, in Frustum reach)
+    public void DrawShadows(List<Drawable> drawables, in Frustum reach, in ShadowFrame frame)
     {
+        shadowsAreRough = frame.TexelSize * TexelsPerRoughGrain > PackedMesh.RoughGrain;
         foreach (ref readonly Drawable drawable in CollectionsMarshal.AsSpan(drawables))
         {
             if (drawable.CastsShadow && reach.Touches(drawable.Bounds))
                 batches.Add(drawable, Finish.Shadow, 0);
         }
 
-        Flush(reach);
+        DrawBatches(reach);
     }
 
     public void Draw(List<Drawable> drawables, in View view)
@@ -52,7 +61,7 @@ internal sealed unsafe class MeshPass : IDisposable
                 batches.Add(drawable, drawable.Finish, view.DepthOf(drawable.Bounds.Centre));
         }
 
-        Flush(frustum);
+        DrawBatches(frustum);
     }
 
     public void Dispose()
@@ -62,7 +71,7 @@ internal sealed unsafe class MeshPass : IDisposable
             program.Dispose();
     }
 
-    private void Flush(in Frustum frustum)
+    private void DrawBatches(in Frustum frustum)
     {
         batches.Sort();
         placements.Clear();
@@ -72,6 +81,7 @@ internal sealed unsafe class MeshPass : IDisposable
         gl.BufferData<Placement>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(placements), BufferUsageARB.StreamDraw);
 
         int offset = 0;
+        long handedOver = count.Triangles;
         foreach (Batch batch in batches.All)
         {
             batch.First.Buffers.Bind();
@@ -80,6 +90,11 @@ internal sealed unsafe class MeshPass : IDisposable
             offset += batch.Copies.Count * Placement.Size;
             SetState(batch.First, batch.Finish);
             Submit(batch, frustum);
+            if (isSoftware && count.Triangles - handedOver > TrianglesPerHandOver)
+            {
+                gl.Flush();
+                handedOver = count.Triangles;
+            }
         }
 
         batches.Clear();
@@ -149,9 +164,9 @@ internal sealed unsafe class MeshPass : IDisposable
         runLengths.Clear();
         runStarts.Clear();
         int end = -1;
-        foreach (Patch patch in buffers.Patches.AsSpan(0, finish == Finish.Shadow ? buffers.SurfacePatchCount : buffers.Patches.Length))
+        foreach (Patch patch in finish != Finish.Shadow ? buffers.Inked : shadowsAreRough ? buffers.Rough : buffers.Surface)
         {
-            if (buffers.SurfacePatchCount > 1 && !frustum.Touches(patch.Bounds.Transformed(drawable.ToWorld)))
+            if (buffers.IsWide && !frustum.Touches(patch.Bounds.Transformed(drawable.ToWorld)))
                 continue;
             if (patch.First != end)
             {

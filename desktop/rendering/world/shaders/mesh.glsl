@@ -122,7 +122,9 @@ void main() {
     pixel = hazed(mix(inShade, inSun, light), 1.0);
 #elif defined(GLOSSY)
     vec3 outwards = normalize(normalAndGloss.xyz);
-    float light = smoothstep(0.12, 0.24, dot(outwards, toSun)) * sunlight(shadowAndFacing.xyz);
+
+    // Heroes and pickups keep some of the sun in a wall's shadow, where they would otherwise be hard to find.
+    float light = smoothstep(0.12, 0.24, dot(outwards, toSun)) * (0.35 + 0.65 * sunlight(shadowAndFacing.xyz));
     vec3 base = mix(inShade, inSun, light);
 
     float grazing = 1.0 + dot(outwards, viewForward);

@@ -1,0 +1,98 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Kestrel.Playtest;
+
+/// <summary>The frame-rate benchmark. A frame is one step of the game and one finished picture, with no cap on the rate.</summary>
+internal sealed class FramesVerb : Verb
+{
+    private const int BattlesFought = 10;
+
+    private readonly Option<int> frames = new("--frames") { Description = "Frames to time in each scene.", DefaultValueFactory = _ => 600 };
+    private readonly SizeOption size = new("The window's size; 1280x720 unless given.");
+    private readonly Option<string> folder = new("--out") { Description = "Keeps a picture of each scene here.", HelpName = "DIR" };
+
+    public FramesVerb() : base("frames", "Times the drawing of a crowded battle and of the lobby.")
+    {
+        Add(frames);
+        Add(size);
+        Add(folder);
+    }
+
+    protected override void Run(ParseResult given, JsonObject report)
+    {
+        Int2 pixels = given.GetValue(size) ?? GameWindow.DefaultSize;
+        int count = given.GetValue(frames) is > 0 and int asked ? asked : throw new PlaytestException("--frames must be above 0.");
+        using CanvasArt art = CanvasArt.InBackground(ContentFiles.Shipped);
+        using var photographer = new Photographer(pixels.X, pixels.Y, art);
+
+        void Measure(string name, Func<GameRig, Action> enter) => Attempt(name, () =>
+        {
+            using var rig = new GameRig { WindowSize = pixels };
+            Action step = enter(rig);
+            JsonObject figures = TimeFrames(photographer, rig, step, count);
+            if (given.GetValue(folder) is { } pictures)
+                photographer.Save(rig.Runtime, Path.Combine(pictures, name + ".png"));
+
+            LeaveOnlyTheGround(rig.Scene);
+            figures["ground_only_fps"] = TimeFrames(photographer, rig, () => { }, count / 4 + 1)["fps"]!.DeepClone();
+            report[name] = figures;
+        });
+
+        Measure("battle", rig =>
+        {
+            rig.StartInBattle(BattlesFought);
+            return new Brawl(rig).Step;
+        });
+        Measure("lobby", rig =>
+        {
+            rig.StartInLobby(BattlesFought);
+            return () => rig.Step();
+        });
+    }
+
+    private static JsonObject TimeFrames(Photographer photographer, Rig rig, Action step, int count)
+    {
+        // In play these first frames pass behind the loading overlay.
+        const int FramesBehindOverlay = 20;
+        for (int frame = 0; frame < FramesBehindOverlay; frame++)
+            photographer.Draw(rig.Runtime);
+
+        double[] milliseconds = new double[count];
+        (int calls, long triangles) = (0, 0);
+        for (int frame = 0; frame < count; frame++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            step();
+            photographer.Draw(rig.Runtime);
+            milliseconds[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            calls = Math.Max(calls, photographer.Renderer.World.DrawCalls);
+            triangles = Math.Max(triangles, photographer.Renderer.World.Triangles);
+        }
+
+        Array.Sort(milliseconds);
+        return new JsonObject
+        {
+            ["fps"] = Math.Round(1000 / milliseconds.Average(), 1),
+            ["median_ms"] = Math.Round(milliseconds[count / 2], 1),
+            ["p99_ms"] = Math.Round(milliseconds[count * 99 / 100], 1),
+            ["worst_ms"] = Math.Round(milliseconds[^1], 1),
+            ["draw_calls"] = calls,
+            ["triangles"] = triangles,
+        };
+    }
+
+    /// <summary>The ground is what is solid and yet casts no shadow.</summary>
+    private static void LeaveOnlyTheGround(Scene scene)
+    {
+        foreach (Component component in scene.FindAll<Component>())
+        {
+            if (component is Canvas or ParticleSystem or MeshRenderer { CastsShadow: true }
+                or MeshRenderer { Material: { Shading: Shading.Unlit or Shading.Additive } or { Outline: > 0 } })
+            {
+                component.Enabled = false;
+            }
+        }
+    }
+}
