@@ -19,13 +19,10 @@ public static class KestrelGame
     {
         GameInstanceTemplate.Register(runtime.Catalogue, runtime.Host.Content, configs);
         HeroTemplates.Register(runtime.Catalogue, runtime.Host.Content, configs);
-        OfferTemplates.Register(runtime.Catalogue);
-        RoadElementTemplate.Register(runtime.Catalogue);
-        LobbyScene.Register(runtime.Catalogue);
 
         runtime.Scenes.Register(Constants.Scenes.LOADING, scene => LoadingScene.Build(scene, configs));
+        LobbyScene.Register(runtime, configs);
         BattleScene.Register(runtime, configs);
-        runtime.Scenes.Register(Constants.Scenes.LOBBY, scene => LobbyScene.Build(scene, configs));
     }
 
     private static void Check(ContentCheck check, Configs configs)

@@ -35,12 +35,7 @@ public static class ArenaBuilder
         });
     }
 
-    private static Light Sun(LightPlan plan, int index)
-    {
-        Light sun = Node(plan.Name, new Light { Color = plan.Color, Shade = plan.Shade, Rim = plan.Rim });
-        sun.Transform.LocalRotation = Maths.LookRotation(plan.Direction, Vector3.UnitY);
-        return index == 0 ? sun : sun.Inactive();
-    }
+    private static Light Sun(LightPlan plan, int index) => index == 0 ? plan.Build() : plan.Build().Inactive();
 
     private static BoxCollider2D Obstacle(Footprint box) =>
         Node("Obstacle", new BoxCollider2D { RayOnlyBorder = ArenaLayout.BodyMargin }).OnLayer(Layer.Obstacle)

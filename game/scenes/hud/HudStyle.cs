@@ -13,8 +13,7 @@ internal static class HudStyle
     public static readonly Shape Face = Theme.RoundButtonShape with { Outline = 0 };
 
     /// <summary>Plays a clip of the battle's interface.</summary>
-    public static Animator Playing(string clip, bool enabled = true) =>
-        Animator.Playing(AnimationClips.Load(Runtime.Current.Host.Content, "Hud", clip), enabled);
+    public static Animator Playing(string clip, bool enabled = true) => Kit.Playing("Hud", clip, enabled);
 
     /// <summary>Makes an image fill clockwise from the top.</summary>
     public static Image Radial(this Image image)

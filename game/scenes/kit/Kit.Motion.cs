@@ -2,9 +2,12 @@ namespace KT.Scenes;
 
 public static partial class Kit
 {
-    /// <summary>An animator that plays a clip of "animations/Interface.json" on the element that it is added to.</summary>
-    public static Animator Motion(string clip, bool enabled = true) =>
-        Animator.Playing(AnimationClips.Load(Runtime.Current.Host.Content, "Interface", clip), enabled);
+    /// <summary>An animator that plays a clip of a file in the animations folder, on the object that it is added to.</summary>
+    public static Animator Playing(string file, string clip, bool enabled = true) =>
+        Animator.Playing(AnimationClips.Load(Runtime.Current.Host.Content, file, clip), enabled);
+
+    /// <summary>Plays one of the small loops that any screen may use.</summary>
+    public static Animator Motion(string clip, bool enabled = true) => Playing("Interface", clip, enabled);
 
     /// <summary>Plays a sound whenever the object that it is added to is switched on.</summary>
     public static PlayAudio Sounding(string sound) => new() { OnEnableSound = sound, Type = Audio.ESFXType.UI };

@@ -8,13 +8,16 @@ public static class LobbyScene
     private static readonly Template<ResVFX> FlyingStar =
         new("BP_ResVFX", () => Icon(null, 64).Add(new ResVFX { LandingSound = "Coin" }));
 
-    public static void Register(Catalogue catalogue)
+    public static void Register(Runtime runtime, Configs configs)
     {
-        catalogue.Add(RevealTemplate.Address, RevealTemplate.Template);
-        catalogue.Add(NoticeTemplate.Address, NoticeTemplate.Template);
+        runtime.Catalogue.Add(RevealTemplate.Address, RevealTemplate.Template);
+        runtime.Catalogue.Add(NoticeTemplate.Address, NoticeTemplate.Template);
+        OfferTemplates.Register(runtime.Catalogue);
+        RoadElementTemplate.Register(runtime.Catalogue);
+        runtime.Scenes.Register(Constants.Scenes.LOBBY, scene => Build(scene, configs));
     }
 
-    public static void Build(Scene scene, Configs configs)
+    private static void Build(Scene scene, Configs configs)
     {
         ContentFiles content = Runtime.Current.Host.Content;
         scene.Add(Node("Audio", new SceneAudio

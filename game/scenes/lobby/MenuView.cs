@@ -23,7 +23,7 @@ public static class MenuView
         Button play = Slab(Theme.Gold, Theme.ButtonShape with { Radius = 40, Outline = 6, Lip = 16, Rim = 6 }).Sized(372, 184)
             .Pressable("Play").With(new Shadow()).OnClick(() => LobbyGameMode.I.SearchMatch())
             .Holding(
-                Row(10, Icon("UI/Swords", 96), Localised("SID_PLAY", 74).Hugging(216)).Stretch(0, 0, 0, 16),
+                Row(10, Icon("UI/Swords", 88), Localised("SID_PLAY", 70).Hugging(204)).Stretch(0, 0, 0, 16),
                 Icon("UI/Sparkle", 54).At(Anchor.TopRight, -34, -26).With(Motion("Twinkle")));
         play.Beckoning(startsOn: true);
         return play;

@@ -13,7 +13,7 @@ public static class NoticeTemplate
         Slab(Theme.Blue, Theme.ButtonShape with { Radius = 40 }).Sized(900, 128).At(NoticePlace.X, NoticePlace.Y).Scaled(0).As(out Image plate)
             .With(new Shadow(), Sounding("Notice"))
             .Holding(
-                Slab(Theme.Deep, Theme.PillShape).Sized(84).Docked(Anchor.Left, 22, 5).Holding(
+                Slab(Color.White, Theme.PillShape).Sized(84).Docked(Anchor.Left, 22, 5).Holding(
                     Text("!", 64).Stretch().As(out Label symbol)),
                 Text(size: Theme.ButtonText).Stretch(124, 10, 40, 20).As(out Label description))
             .Add(new ShowHideElement

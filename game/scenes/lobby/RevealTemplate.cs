@@ -5,6 +5,7 @@ public static class RevealTemplate
 {
     public const string Address = "Assets/KT/Prefabs/UI/BP_OpenedBoxPanel.prefab";
 
+    private const string Clips = "lobby/Reveal";
     private const int PieceCount = 6;
     private const int SparkCount = 14;
     private const float ChestSize = 520;
@@ -19,17 +20,17 @@ public static class RevealTemplate
     private static OpenedBoxPanel Build()
     {
         List<Image> pieces = [.. PiecesOf("CommonBox").Select((piece, index) => Icon(piece.Name, ChestSize).Named($"Piece{index}"))];
-        CanvasGroup root = Slab(new Tone(Theme.Deep, Theme.Ink), Theme.Rectangle).Stretch().Solid().Add(new Button()).As(out Button anywhere)
-            .Add(new CanvasGroup()).Holding(
+        Button anywhere = Slab(new Tone(Theme.Deep, Theme.Ink), Theme.Rectangle).Stretch().Solid().Add(new Button());
+        CanvasGroup root = anywhere.Add(new CanvasGroup()).Holding(
             Pattern().Tinted(Color.White.WithAlpha(0.35f)),
             Icon("UI/Glow", 1500).Tinted(Theme.Bright.WithAlpha(0.9f)),
             Element("Light").Growing().As(out ShowHideElement light).Holding(
                 Rays(2600, Theme.Blue.Top.WithAlpha(0.55f)),
                 Icon("UI/Glow", 1700).Tinted(Theme.Blue.Top.WithAlpha(0.8f)),
                 Ribbon(Localised("SID_REWARDS", Theme.TitleText), 680).At(0, 450)),
-            Icon("UI/Shadow", 0).Sized(760, 170).At(0, -220).With(Playing("Shadow")).Inactive().As(out Image shadow),
+            Icon("UI/Shadow", 0).Sized(760, 170).At(0, -185).With(Playing(Clips, "Shadow")).Inactive().As(out Image shadow),
             Burst().As(out RectTransform burst),
-            Element("Chest").Add(Playing("Open", enabled: false)).As(out Animator animator).With(new ClipSounds())
+            Element("Chest").Add(Playing(Clips, "Open", enabled: false)).As(out Animator animator).With(new ClipSounds())
                 .Add(new UIAnimatedItem { VFXObject = burst.SceneObject }).As(out UIAnimatedItem chest).Holding(
                 Element("Body").Sized(ChestSize).Pivoted(Anchor.Bottom).At(0, -ChestSize / 2).Scaled(0).Holding(
                     Icon("UI/Glow", 1300).Named("Aura").Tinted(Theme.Gold.Top),
@@ -69,7 +70,7 @@ public static class RevealTemplate
 
     /// <summary>A flash, and a ring of sparks that flies apart as a whole.</summary>
     private static RectTransform Burst() =>
-        Element("Burst").Inactive().With(Playing("Burst"), Sounding("ChestBurst")).Holding(
+        Element("Burst").Inactive().With(Playing(Clips, "Burst"), Sounding("ChestBurst")).Holding(
             Icon("UI/Glow", 1000).Named("Flash"),
             Element("Sparks").Holding(Enumerable.Range(0, SparkCount).Select(Spark)));
 
@@ -87,9 +88,6 @@ public static class RevealTemplate
                 Icon(null, Cell.X * 0.8f).At(0, 42).As(out Image picture),
                 Well().AlongBottom(72, 24, 16).Holding(Text(size: 52).Stretch(8, 0, 8, 0).As(out Label amount)))
             .Add(new UIResView { ResImage = picture, ResAmount = amount, Shadow = shadow });
-
-    private static Animator Playing(string clip, bool enabled = true) =>
-        Animator.Playing(AnimationClips.Load(Runtime.Current.Host.Content, "lobby/Reveal", clip), enabled);
 
     private static List<Sprite> PiecesOf(string box) =>
         [.. Enumerable.Range(0, PieceCount).Select(index => new Sprite($"LootBoxPieces/{box}_{index}"))];

@@ -12,7 +12,7 @@ public sealed class LobbySet
         Zenith = plan.Zenith;
         Hero = Runtime.Current.Catalogue.Find<Template>(CombatAddresses.HeroBase)!.Build().Get<CombatPawnVisual>();
         Root = Node("Set").Holding(
-            Sun(plan.Light),
+            plan.Light.Build(),
             Node("Scenery").Turned(0, 180, 0).Holding(plan.Pieces.Select(piece => Build(content, piece))),
             Node("Turntable", new MeshRenderer { Mesh = Models.Load(content, "lobby/Turntable") }).Turned(0, HeroAngle, 0)
                 .Holding(Hero).As(out MeshRenderer turntable),
@@ -35,18 +35,11 @@ public sealed class LobbySet
 
     public SceneObject HitEffect { get; }
 
-    private static Light Sun(LightPlan plan)
-    {
-        Light sun = Node(plan.Name, new Light { Color = plan.Color, Shade = plan.Shade, Rim = plan.Rim });
-        sun.Transform.LocalRotation = Maths.LookRotation(plan.Direction, Vector3.UnitY);
-        return sun;
-    }
-
     private static Transform Build(ContentFiles content, SetPlan.Piece piece)
     {
         MeshRenderer model = Node("Model", new MeshRenderer { Mesh = Models.Load(content, piece.Model), CastsShadow = !piece.Distant });
         if (piece.Motion is not null)
-            model.Add(Animator.Playing(AnimationClips.Load(content, "lobby/Set", piece.Motion))).Speed = piece.Pace;
+            model.Add(Playing("lobby/Set", piece.Motion)).Speed = piece.Pace;
         return Node(piece.Model).Placed(piece.At).Turned(piece.Turn.X, piece.Turn.Y, piece.Turn.Z).Scaled(piece.Size).Holding(model);
     }
 }

@@ -14,21 +14,14 @@ public static class LobbyViews
         [
             View("MenuView", new Vector3(0, 2.5f, -11.9f), pitch: 8.2f),
 
-            // These two look past the hero, the further the wider the window, to leave room for a panel beside it.
-            View("WardrobeView", new Vector3(0, 2.6f, -11.4f), pitch: 7.6f, yaw: -14.6f, widestYaw: -19),
-            View("SearchView", new Vector3(1.6f, 1.3f, -9.4f), pitch: -0.6f, yaw: 3.5f, widestYaw: 4.5f),
+            // These two look past the hero, to leave room for a panel beside it.
+            View("WardrobeView", new Vector3(0, 2.5f, -11.9f), pitch: 7.2f, yaw: -14.9f),
+            View("SearchView", new Vector3(1.6f, 1.3f, -9.4f), pitch: -0.6f, yaw: 3.5f),
         ];
         views[0].Priority = 1;
         return Node("Cameras").Holding(camera).Holding(views).Add(new LobbyCamera { Camera = camera.Transform, VMCameras = views });
     }
 
-    private static VirtualCamera View(string name, Vector3 position, float pitch, float yaw = 0, float widestYaw = 0) =>
-        Node(name, new VirtualCamera { FieldOfView = FieldOfView, KeepsWidth = true }).Placed(position).With(new AspectRatioTransform
-        {
-            AspectRange = new Vector2(16f / 9, 21f / 9),
-            bModifyRotation = true,
-            LeftRot = new Vector3(pitch, yaw, 0),
-            RightRot = new Vector3(pitch, widestYaw, 0),
-            bUpdateOnUpdate = true,
-        });
+    private static VirtualCamera View(string name, Vector3 position, float pitch, float yaw = 0) =>
+        Node(name, new VirtualCamera { FieldOfView = FieldOfView, KeepsWidth = true }).Placed(position).Turned(pitch, yaw, 0);
 }
