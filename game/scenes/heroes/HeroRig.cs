@@ -46,8 +46,8 @@ public sealed class HeroRig
         Bone("GloveR", "Gun", new Vector3(0.38f, 0, 0));
         Bone("GloveL", "GripL", new Vector3(-0.38f, 0, 0));
 
-        var right = new Arm(bones["ArmR"], bones["HandR"]);
-        var left = new Arm(bones["ArmL"], bones["HandL"]);
+        var right = new Arm(bones["ArmR"], bones["HandR"], bones["GloveR"]);
+        var left = new Arm(bones["ArmL"], bones["HandL"], bones["GloveL"]);
         Animator = root.Add(new Animator { Controller = controller, PosesOnDemand = true });
         Animator.EventOnPosed += right.Reach;
         Animator.EventOnPosed += left.Reach;
@@ -77,14 +77,14 @@ public sealed class HeroRig
     /// <summary>An arm has no elbow: it points at its hand and stretches, so clips need only place the hands.</summary>
     private sealed class Arm
     {
-        private readonly Transform arm, hand;
+        private readonly Transform arm, hand, glove;
         private readonly float restLength;
 
-        public Arm(Transform arm, Transform hand)
+        public Arm(Transform arm, Transform hand, Transform glove)
         {
-            (this.arm, this.hand) = (arm, hand);
+            (this.arm, this.hand, this.glove) = (arm, hand, glove);
             restLength = Span.Length();
-            Reach();
+            arm.LocalRotation = Maths.LookRotation(Span, Vector3.UnitY);
         }
 
         private Vector3 Span => arm.Parent!.ToLocal(hand.Position) - arm.LocalPosition;
@@ -94,6 +94,9 @@ public sealed class HeroRig
             Vector3 span = Span;
             arm.LocalRotation = Maths.LookRotation(span, Vector3.UnitY);
             arm.LocalScale = new Vector3(1, 1, span.Length() / restLength);
+
+            // However the hand is turned, the arm must go in at a glove's cuff.
+            glove.Rotation = arm.Rotation;
         }
     }
 }
