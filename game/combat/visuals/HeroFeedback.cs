@@ -1,6 +1,9 @@
 namespace KT;
 
-/// <summary>Lets a hero's hurts and finds be felt: a flash and a flinch, a jolt of the camera for the user, a sound for a pickup.</summary>
+/// <summary>
+/// Lets a hero's hurts and finds be felt: a flash and a flinch, a jolt of the camera for the user, a sound for a pickup, and
+/// for a skill's animation the sound of the same name.
+/// </summary>
 public sealed class HeroFeedback : Component
 {
     private const float FlashSeconds = 0.2f;
@@ -22,7 +25,8 @@ public sealed class HeroFeedback : Component
     protected override void OnCreate()
     {
         Hero.Health.EventOnChange += Health_EventOnChange;
-        Hero.EventOnItemTaken += Hero_EventOnItemTaken;
+        Hero.EventOnItemTaken += item => PlayIfSeen(item.TakenSound);
+        Hero.EventOnAnimTrigger += PlayIfSeen;
     }
 
     protected override void OnDisable() => ShowFlash(0);
@@ -47,9 +51,9 @@ public sealed class HeroFeedback : Component
             VCamShake.Shake(float.Lerp(LeastShake, MostShake, Maths.Clamp01(-2f * delta / maxHP)), ShakeSeconds, Transform.Position);
     }
 
-    private void Hero_EventOnItemTaken(PickupItem item)
+    private void PlayIfSeen(string? sound)
     {
-        if (item.TakenSound is { } sound && Camera.Main is { } camera && camera.IsOnScreen(Transform.Position))
+        if (sound is not null && Camera.Main is { } camera && camera.IsOnScreen(Transform.Position))
             CombatSounds.Play(sound);
     }
 
