@@ -1,6 +1,6 @@
 namespace Kestrel.Desktop;
 
-/// <summary>Keeps the mix under a ceiling by turning it down smoothly, one block ahead of each peak, and never by clipping.</summary>
+/// <summary>Keeps the mix under a ceiling by turning it down smoothly one block ahead of each peak, never by clipping.</summary>
 internal sealed class Limiter
 {
     /// <summary>-2 dBFS, which leaves room for the overshoot of a device that resamples.</summary>

@@ -24,9 +24,10 @@ public sealed unsafe class SoundDevice : IDisposable
         handle = new GCHandle<Mixer>(Mixer);
 
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Samples.Rate };
+        nint context = GCHandle<Mixer>.ToIntPtr(handle);
         started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         if (started)
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(handle));
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, context);
         if (stream is null)
         {
             log.Write(new LogEntry(LogLevel.Warning, $"There is no sound device, so the game runs silent ({SDL_GetError()})."));

@@ -41,8 +41,9 @@ public static partial class Notation
 
     private static string[] Words(string text) => text.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries);
 
-    private static string[] Expand(string word, IReadOnlyDictionary<string, string> phrases) =>
-        word[0] != '$' ? [word] : Words(phrases.GetValueOrDefault(word[1..]) ?? throw new FormatException($"no phrase \"{word}\""));
+    private static string[] Expand(string word, IReadOnlyDictionary<string, string> phrases) => word[0] != '$'
+        ? [word]
+        : Words(phrases.GetValueOrDefault(word[1..]) ?? throw new FormatException($"no phrase \"{word}\""));
 
     private static float FrequencyOf(string name)
     {

@@ -1,6 +1,6 @@
 namespace Kestrel.Desktop;
 
-/// <summary>One oscillator with its filter and envelope. Times are in seconds; content/sounds/README.md has the details.</summary>
+/// <summary>One oscillator with its filter and envelope. Times are in seconds; see content/sounds/README.md.</summary>
 public sealed record Tone
 {
     public Waveform Wave { get; init; }

@@ -1,8 +1,8 @@
 namespace KT;
 
 /// <summary>
-/// Lets a hero's hurts and finds be felt: a flash and a flinch, a jolt of the camera for the user, a sound for a pickup, and
-/// for a skill's animation the sound of the same name.
+/// Lets a hero's hurts and finds be felt: a flash and a flinch, a jolt of the camera for the user, and the sounds of
+/// blows, heals and pickups. A skill's animation plays the sound of the same name.
 /// </summary>
 public sealed class HeroFeedback : Component
 {
@@ -11,6 +11,9 @@ public sealed class HeroFeedback : Component
 
     /// <summary>The shake of a scratch, and that of losing half of the hit points at once.</summary>
     private const float LeastShake = 0.35f, MostShake = 1.1f;
+
+    /// <summary>A share of the hit points. Less is a tick of regeneration, which would chime all battle long.</summary>
+    private const float LeastHealHeard = 0.05f;
 
     private static readonly Color HurtFlash = new(1, 1, 1, 0.9f);
     private static readonly Color HealFlash = new(0.55f, 1, 0.6f, 0.45f);
@@ -43,9 +46,14 @@ public sealed class HeroFeedback : Component
             return;
         flash = delta < 0 ? HurtFlash : HealFlash;
         ShowFlash(FlashSeconds);
+        if (delta >= maxHP * LeastHealHeard)
+            PlayIfSeen("Heal");
         if (delta > 0)
             return;
 
+        // A lowered maximum, such as the handicap that a bot enters with, is nobody's blow.
+        if (instigatorID != CombatID.Nobody)
+            PlayIfSeen("Hurt");
         Visual?.Hit();
         if (Hero.IsUser)
             VCamShake.Shake(float.Lerp(LeastShake, MostShake, Maths.Clamp01(-2f * delta / maxHP)), ShakeSeconds, Transform.Position);

@@ -9,8 +9,8 @@ public static class BattlePools
         [
             .. tuning.Shots.Select(shot => Growing(ShotTemplates.Projectile(shot, configs.AllProjectiles.Get(shot.UID)!), shot.Copies)),
             .. tuning.Blasts.Select(blast => Growing(ShotTemplates.Blast(blast), 2)),
-            Growing(Heard(EffectTemplates.Hurt, "Hurt"), 12),
-            Growing(Heard(EffectTemplates.Heal, "Heal"), 6),
+            Growing(EffectTemplates.Hurt, 12),
+            Growing(EffectTemplates.Heal, 6),
             Growing(Heard(EffectTemplates.Death, "Death"), 4),
             Growing(Heard(EffectTemplates.Revive, "Revive"), 2),
             Growing(HudTemplates.Invulnerability, 2),

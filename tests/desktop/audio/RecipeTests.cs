@@ -49,7 +49,9 @@ public class RecipeTests
         (List<Note> notes, int steps) = Notation.Read(["A4+C#5 - | . -", "$end"], phrases);
 
         Assert.Equal(7, steps);
-        Assert.Equal([(0, 2, 440), (0, 2, 554), (4, 3, 117)], notes.Select(n => (n.Step, n.Steps, Maths.RoundToInt(n.Frequency))));
+        Assert.Equal(
+            [(0, 2, 440), (0, 2, 554), (4, 3, 117)],
+            notes.Select(n => (n.Step, n.Steps, Maths.RoundToInt(n.Frequency))));
     }
 
     [Theory]

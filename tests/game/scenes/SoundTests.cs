@@ -22,7 +22,7 @@ public partial class SoundTests
 
         // One for each way of naming a sound, so that the search cannot go blind unnoticed.
         Assert.Superset(
-            new HashSet<string> { "Click", "FootStep", "Explosion", "Hurt", "VoiceUnstoppable" },
+            new HashSet<string> { "Click", "FootStep", "Explosion", "Death", "Hurt", "Coin", "ChestShake", "VoiceUnstoppable" },
             named.Select(use => use.Sound).ToHashSet());
     }
 
@@ -32,7 +32,7 @@ public partial class SoundTests
         using var rig = new GameRig();
         rig.StartInBattle();
         Assert.Equal("M_Battle", rig.Sound.Loop?.Name);
-        Assert.DoesNotContain("Impact", Heard(rig));
+        Assert.Empty(Heard(rig).Intersect(["Impact", "Heal", "Hurt"]));
 
         var player = new ScriptedPlayer(rig);
         player.PlayUntil(() => player.IsOver);
@@ -54,14 +54,30 @@ public partial class SoundTests
         Assert.Contains("Dash", Heard(battle.Rig));
     }
 
+    [Fact]
+    public void AHealChimesButATickOfRegenerationDoesNot()
+    {
+        using var battle = new StagedBattle();
+        battle.Rig.Run(1);
+        Health health = battle.User.Health;
+        health.DeltaHP(-health.MaxHP / 2, -1);
+
+        health.DeltaHP(health.MaxHP / 50, -1);
+        Assert.DoesNotContain("Heal", Heard(battle.Rig));
+
+        health.DeltaHP(health.MaxHP / 4, -1);
+        Assert.Contains("Heal", Heard(battle.Rig));
+    }
+
     private static HashSet<string> Heard(Rig rig) => [.. rig.Sound.Played.Keys.Select(clip => clip.Split('_')[1])];
 
     private static string ProjectFolder([CallerFilePath] string thisFile = "") =>
         Path.GetFullPath("../../..", Path.GetDirectoryName(thisFile)!);
 
-    /// <summary>A text that is handed whole to something that plays it. Names put together from data are the content check's.</summary>
+    /// <summary>A text handed whole to something that plays it. Names made from data are the content check's.</summary>
     [GeneratedRegex("""
-        (?: (?:Sounds\.Play|PlaySound|Sounding)\(" | (?:PlayAfter|Heard)\([\w.]+,\ " | Sound\ =\ " | "Sound:(?!NAME) | "(?=Voice\w) )
+        (?: (?:Sounds\.Play|PlaySound|PlayIfSeen|Sounding)\("
+          | (?:PlayAfter|Heard)\([\w.]+,\ " | Sound\ =\ " | "Sound:(?!NAME) | "(?=Voice\w) )
         (?<name>\w+)"(?!\ \+)
         """, RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex SoundName();
