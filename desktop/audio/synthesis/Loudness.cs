@@ -1,6 +1,6 @@
 namespace Kestrel.Desktop;
 
-/// <summary>How loud a clip seems: the power of its loudest tenth of a second, weighted towards the treble as the ear is.</summary>
+/// <summary>How loud a clip seems: the power of its loudest tenth of a second, weighted for the ear.</summary>
 public static class Loudness
 {
     private const int Window = Samples.Rate / 10;
