@@ -24,8 +24,12 @@ internal static class HeroScenarios
         {
             int outfit = 2 * gun;
             CombatPawnVisual hero = Hero(outfit);
-            hero.EquipWeapon(Copy<GunVisual>(CombatAddresses.GunVisual(Configs.GetGunData(gun)!.VisualID)), bIdle: false);
-            return Plinth(outfit).Turned(-16, 0, 0).Holding(hero.Turned(0, 132, 0));
+            var weapon = Copy<GunVisual>(CombatAddresses.GunVisual(Configs.GetGunData(gun)!.VisualID));
+            hero.EquipWeapon(weapon, bIdle: false);
+
+            // A blade is held out to the side, and would point at the camera.
+            float turn = weapon.AnimatorType == AnimatorsByTypeSO.EAnimator.KF ? 200 : 132;
+            return Plinth(outfit).Turned(-16, 0, 0).Holding(hero.Turned(0, turn, 0));
         })),
     ];
 
