@@ -98,7 +98,7 @@ public sealed class Canvas : Component
 
         bool inside = element is RectTransform rect
             && Vector2.GreaterThanOrEqualAll(point, rect.Min) && Vector2.LessThanOrEqualAll(point, rect.Max);
-        if (!inside && node.Find<Clip>() is not null)
+        if (!inside && node.Find<Clip>() is { Enabled: true })
             return null;
 
         for (int i = element.ChildCount - 1; i >= 0; i--)

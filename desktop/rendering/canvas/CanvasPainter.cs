@@ -86,7 +86,7 @@ internal sealed class CanvasPainter : IDisposable
                 case Button { Interactable: false, GreysOut: true }:
                     state.Grey = true;
                     break;
-                case Clip when element is RectTransform clipping:
+                case Clip { Enabled: true } when element is RectTransform clipping:
                     state.Clip = state.Clip.Within(Box.Of(clipping).Transformed(state.ToPixels).Rounded());
                     break;
             }

@@ -7,6 +7,7 @@ public sealed record Scenario(string Name, Action<GameRig> Play)
     [
         .. StartScenarios.All,
         .. LobbyScenarios.All,
+        .. StoreScenarios.All,
         .. HeroScenarios.All,
     ];
 }

@@ -7,11 +7,12 @@ public static class OfferTemplates
     public const string BoxAddress = "BP_ShopBox";
 
     public const float PackWidth = 214;
-    public const float PackHeight = 322;
+    public const float PackHeight = 312;
     public const float BoxWidth = 608;
-    public const float BoxHeight = 456;
+    public const float BoxHeight = 468;
 
     private const float PriceHeight = 76;
+    private const float ChestX = -156;
 
     public static void Register(Catalogue catalogue)
     {
@@ -23,7 +24,7 @@ public static class OfferTemplates
     {
         Button card = Card(Theme.Blue, PackWidth, PackHeight).Holding(
             Icon("UI/Glow", PackWidth).Tinted(Color.White.WithAlpha(0.6f)).At(0, 16),
-            Icon(null, 180).Named("Picture").At(0, 18).As(out Image picture),
+            Icon(null, 168).Named("Picture").At(0, 15).As(out Image picture),
             Text(size: 46).AlongTop(58, 10, 14).As(out Label amount),
             Plate(Theme.Green).AlongBottom(PriceHeight, 20, 12).As(out Image pay).Holding(
                 ResourceViews.PriceTag(PackWidth - 44, Theme.BodyText).At(0, 4).Inactive().As(out UIResView price)),
@@ -45,14 +46,15 @@ public static class OfferTemplates
     private static UIShopItem Box()
     {
         Button card = Card(Theme.Panel, BoxWidth, BoxHeight).Holding(
-            Element("Showcase").Sized(290, 240).Docked(Anchor.TopLeft, 8, 4).Holding(
-                Rays(280, Theme.Gold.Top.WithAlpha(0.5f)),
-                Icon("UI/Glow", 280).Tinted(Theme.Gold.Top.WithAlpha(0.6f)),
-                Icon(null, 244).Named("Picture").As(out Image picture)),
-            Text(size: 38).Wrapping().Sized(292, 100).Docked(Anchor.TopRight, Theme.WideGap, 18).As(out Label name),
-            Plate(Theme.Green).Sized(280, 92).Docked(Anchor.TopRight, 30, 126).Holding(
+            Slab(Theme.Gold, Theme.CardShape with { Lip = 0 }).Named("Showcase").AlongTop(240).Holding(
+                Element("Light", new Clip()).Stretch(6).Holding(
+                    Rays(560, Color.White.WithAlpha(0.6f)).At(ChestX, 0),
+                    Icon("UI/Glow", 320).At(ChestX, 0)),
+                Icon(null, 216).Named("Picture").At(ChestX, 0).As(out Image picture)),
+            Text(size: 38).Wrapping().Sized(292, 100).Docked(Anchor.TopRight, Theme.WideGap, 16).As(out Label name),
+            Plate(Theme.Green).Sized(280, 92).Docked(Anchor.TopRight, 30, 124).Holding(
                 ResourceViews.PriceTag(240).At(0, 4).Inactive().As(out UIResView price)),
-            ResourceViews.ChestDescription(BoxWidth - 36).Docked(Anchor.Bottom, 0, 26).As(out UIChestDescription contents));
+            ResourceViews.ChestDescription(BoxWidth - 36).Docked(Anchor.Bottom, 0, 24).As(out UIChestDescription contents));
 
         return Selling(card, new UIShopItem
         {

@@ -4,7 +4,7 @@ namespace KT.Scenes;
 public static class PartCardTemplate
 {
     public const float Width = 228;
-    public const float Height = 284;
+    public const float Height = 300;
 
     private const float FooterHeight = 52;
 
@@ -17,6 +17,10 @@ public static class PartCardTemplate
     /// <summary>A part's level on its badge.</summary>
     public static Image LevelBadge(float size, out Label level) =>
         Icon("UI/LevelBadge", size).Holding(Text(size: size * 0.48f).Stretch(size * 0.16f).As(out level));
+
+    /// <summary>The little card that heads a bar of pieces.</summary>
+    public static Image PiecesIcon(float size) =>
+        Icon("UI/Card", size).Tinted(Theme.Gold.Top).Turned(0, 0, 10).Holding(Icon("UI/Sparkle", size * 0.5f).At(0, size / 32));
 
     /// <summary>The icon of whichever the part raises, health or damage, and by how much.</summary>
     public static LineLayout Bonus(float textSize, out Image health, out Image damage, out Label percent) => Row(
@@ -31,18 +35,18 @@ public static class PartCardTemplate
         Image card = Slab(Theme.Steel, Theme.CardShape).Sized(Width, Height).Holding(
             Slab(Color.White, frame).Named("Highlight").Stretch(-9).As(out Image highlight),
             Icon("UI/Glow", Width - 12).Tinted(Color.White.WithAlpha(0.7f)).At(0, 20),
-            Icon(null, 184).Named("Picture").At(0, 14).As(out Image picture),
-            Slab(Theme.Ink.WithAlpha(0.55f), Theme.PillShape with { Outline = 0 }).Named("Bonus").Sized(136, 44)
-                .Docked(Anchor.TopRight, 12, 13).As(out Image stats).Holding(
+            Icon(null, 184).Named("Picture").At(0, 10).As(out Image picture),
+            Slab(Theme.Deep, Theme.PillShape with { Outline = 3 }).Named("Bonus").Sized(140, 46)
+                .Docked(Anchor.TopRight, 11, 11).As(out Image stats).Holding(
                 Bonus(Theme.SmallText, out Image health, out Image damage, out Label bonus).Stretch()),
             Element("Progress").Stretch().As(out RectTransform progress).Holding(
-                LevelBadge(76, out Label level).Docked(Anchor.TopLeft, 2, 2),
+                LevelBadge(74, out Label level).Docked(Anchor.TopLeft, 2, -2),
                 Footer(Element("Pieces")).Holding(
-                    Bar(Theme.Blue, 0, FooterHeight).Stretch().As(out Slider pieces),
-                    Slab(Theme.Green, Theme.PillShape with { Gloss = 0.3f }).Named("Ready").Stretch().As(out Image ready).Holding(
-                        Icon("UI/Upgrade", 64).At(Anchor.Right, -20, 8)),
-                    Icon("UI/Card", 58).At(Anchor.Left, 20, 2).Turned(0, 0, 10),
-                    Text(size: 30).Stretch(46, 0, 40, 0).As(out Label amount))),
+                    Bar(Theme.Blue, 0, FooterHeight).Stretch(18, 0, 0, 0).As(out Slider pieces),
+                    Slab(Theme.Green, Theme.PillShape with { Gloss = 0.3f }).Named("Ready").Stretch(18, 0, 0, 0)
+                        .As(out Image ready).Holding(Icon("UI/Upgrade", 56).At(Anchor.TopRight, -18, 4).With(Motion("Beckon"))),
+                    PiecesIcon(58).At(Anchor.Left, 18, 2),
+                    Text(size: 30).Stretch(48, 0, 24, 0).As(out Label amount))),
             Footer(reward ? NewMark() : Price()).As(out UIResView price));
 
         return card.Add(new UIInventoryItemView

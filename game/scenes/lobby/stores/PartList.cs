@@ -9,8 +9,7 @@ internal static class PartList
     private static readonly Template Header = new("Header", () => StoreFrame.Heading(Text(size: 40), Width));
 
     private static readonly Template RarityContent = new("Content", () => Section().Holding(
-        Row(10, Icon("UI/Check", 40), Localised("SID_ALL_COLLECTED", Theme.SmallText).Tinted(Theme.Green.Top).Hugging())
-            .Stretch().As(out LineLayout notice).With(new OutsideLayout())).With(new EmptyNotice { Notice = notice.SceneObject }));
+        AllCollected().As(out Image notice)).With(new EmptyNotice { Notice = notice.SceneObject }));
 
     public static WardrobePart Build(FHeroPart.EType type)
     {
@@ -32,6 +31,13 @@ internal static class PartList
             AllContent = list.Content,
         });
     }
+
+    /// <summary>Takes the place of the last card to leave a section, so that the list does not jump.</summary>
+    private static Image AllCollected() =>
+        Slab(Theme.Mid, Theme.WellShape).Sized(PartCardTemplate.Width, PartCardTemplate.Height).Inactive().Holding(
+            Icon("UI/Laurel", 190).At(0, 40),
+            Icon("UI/Check", 84).At(0, 50),
+            Localised("SID_ALL_COLLECTED", 30).Wrapping().Tinted(Theme.Green.Top).AlongBottom(80, 12, 10));
 
     private static GridLayout Section() =>
         StoreFrame.Grid(new Vector2(PartCardTemplate.Width, PartCardTemplate.Height), Width, padding: 18);

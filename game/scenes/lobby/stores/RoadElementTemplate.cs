@@ -8,8 +8,8 @@ public static class RoadElementTemplate
     private const float Pitch = 320;
     private const float CardWidth = 296;
     private const float CardHeight = 540;
-    private const float CardY = 160;
-    private const float BarY = -192;
+    private const float CardY = 150;
+    private const float BarY = -202;
     private const float PictureY = 44;
     private const float ActionY = -200;
     private const float PostSize = 84;
@@ -20,13 +20,15 @@ public static class RoadElementTemplate
     {
         RectTransform root = Element("Level").Sized(Pitch, 0).Holding(
             Slab(Theme.Ink, Theme.Rectangle).Named("Stem").Sized(16, 90).At(0, BarY + 50),
-            Segment().At(Pitch / 2, BarY).As(out Slider segment),
-            Card(Theme.DarkPanel).Holding(Icon("UI/Lock", 72).At(0, ActionY)),
-            Post(Theme.Steel),
-            Element("Reached").Inactive().As(out RectTransform reached).Holding(Card(Theme.Blue), Post(Theme.Gold)),
+            Card(Theme.Panel).Holding(Icon("UI/Lock", 72).At(0, ActionY)),
+
+            // The last element has no segment, which uncovers the post with the trophy.
+            Post(Theme.Steel).At(0, BarY).Holding(Icon("UI/Trophy", 54).At(0, 3)),
+            Segment().At(Pitch / 2, BarY).As(out Slider segment).Holding(Post(Theme.Steel).At(Anchor.Left)),
+            Element("Reached").Inactive().As(out RectTransform reached).Holding(Card(Theme.Blue), Post(Theme.Gold).At(0, BarY)),
             Text(size: 38).Sized(PostSize - 20).At(0, BarY + 3).As(out Label number),
             Element("Reward").Sized(CardWidth, CardHeight).At(0, CardY).Holding(
-                Slab(Theme.Ink.WithAlpha(0.45f), Theme.WellShape with { Radius = 18 }).AlongTop(68, Theme.Gap, Theme.Gap).Holding(
+                StoreFrame.Inset().AlongTop(68, Theme.Gap, Theme.Gap).Holding(
                     Row(
                         6,
                         ResourceViews.CurrencyIcon(Constants.Inv.Rating, 52),
@@ -35,9 +37,12 @@ public static class RoadElementTemplate
                 Element("Waiting").Inactive().As(out RectTransform waiting).Holding(
                     Rays(CardWidth - 10, Theme.Gold.Top).At(0, PictureY),
                     TextButton("Claim", Theme.Green, "SID_CLAIM", CardWidth - 36, 92).At(0, ActionY).As(out Button claim)),
-                Icon("Brand/Crest", 232).Named("Picture").At(0, PictureY + 14).Inactive().As(out Image picture),
-                Text(size: 52).Wrapping().Sized(CardWidth - 36, 84).At(0, -104).Inactive().As(out Label amount),
-                PartCardTemplate.Reward.Build().Get<UIInventoryItemView>().At(0, 16).Inactive().As(out UIInventoryItemView part),
+                Column(
+                    0,
+                    Icon("Brand/Crest", 236).Named("Picture").Inactive().As(out Image picture),
+                    Text(size: 48).Wrapping().Sized(CardWidth - 56, 84).Inactive().As(out Label amount)).At(0, 18),
+                PartCardTemplate.Reward.Build().Get<UIInventoryItemView>().At(0, 18).Inactive()
+                    .As(out UIInventoryItemView part),
                 Icon("UI/Check", 88).At(0, ActionY).Inactive().As(out Image mark)));
 
         UIRoadmapElement element = root.Add(new UIRoadmapElement
@@ -60,11 +65,10 @@ public static class RoadElementTemplate
 
     private static Image Card(Tone tone) => Slab(tone, Theme.CardShape).Named("Card").Sized(CardWidth, CardHeight).At(0, CardY);
 
-    private static Image Post(Tone tone) =>
-        Slab(tone, Theme.RoundButtonShape with { Lip = 7 }).Named("Post").Sized(PostSize).At(0, BarY);
+    private static Image Post(Tone tone) => Slab(tone, Theme.RoundButtonShape with { Lip = 7 }).Named("Post").Sized(PostSize);
 
     private static Slider Segment() =>
-        Slab(Theme.Well, Theme.Rectangle with { Outline = 6, Ink = Theme.Ink }).Named("Segment").Sized(Pitch, 48)
+        Slab(Theme.Panel, Theme.Rectangle with { Outline = 6, Ink = Theme.Ink }).Named("Segment").Sized(Pitch, 48)
             .Holding(Element("Track").Stretch(0, 6, 0, 6).Holding(
                 Slab(Theme.Gold, Theme.Rectangle with { Gloss = 0.3f }).Named("Fill").Stretch().As(out Image fill)))
             .Add(new Slider { Fill = fill.RectTransform, KeepsEmptyFill = true });

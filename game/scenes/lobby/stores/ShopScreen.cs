@@ -4,29 +4,32 @@ namespace KT.Scenes;
 public static class ShopScreen
 {
     private const float Width = 1856;
-    private const float Height = 932;
+    private const float Height = 928;
     private const float SectionWidth = 4 * OfferTemplates.PackWidth + 3 * Theme.Gap;
+    private const float Aisle = Width - 2 * SectionWidth;
 
     /// <summary>Fills its parent and starts inactive. Its cards come from <see cref="OfferTemplates"/>.</summary>
     public static UIShopPanel Build()
     {
         var pack = new Vector2(OfferTemplates.PackWidth, OfferTemplates.PackHeight);
+        var sideBySide = new LineLayout { Gap = Aisle, Align = Anchor.Top, HugsChildren = true, HugsAcross = true };
         CanvasGroup root = StoreFrame.FullScreen(
             "Shop",
             "SID_SHOP_TITLE",
-            Theme.Green,
             out Button close,
             Scroller(
                 "Offers",
                 horizontal: false,
-                gap: 8,
-                new Vector2(0, 10),
+                gap: 6,
+                new Vector2(0, 4),
                 Section("SID_SHOP_BOXES", new Vector2(OfferTemplates.BoxWidth, OfferTemplates.BoxHeight), Width, out GridLayout boxes),
-                Element("Currencies", new LineLayout { Gap = Width - 2 * SectionWidth, Align = Anchor.Top })
-                    .Sized(Width, StoreFrame.HeadingHeight + pack.Y).Holding(
+                Element("Currencies", sideBySide).Holding(
                     Section("SID_SHOP_GEMS", pack, SectionWidth, out GridLayout gems),
                     Section("SID_SHOP_COINS", pack, SectionWidth, out GridLayout coins)))
-                .Between(Anchor.Left, Anchor.Right, 0, -Height / 2, 0, -Height / 2));
+                .Between(Anchor.Left, Anchor.Right, 0, -Height / 2, 0, -Height / 2).As(out ScrollView offers));
+
+        // In a tall window the view's edges lie in the open, so pulled cards pass on beneath the header instead.
+        offers.SceneObject.Get<Clip>().Enabled = false;
 
         UIShopPanel shop = root.Add(new UIShopPanel
         {

@@ -4,17 +4,18 @@ namespace KT.Scenes;
 internal static class StoreFrame
 {
     /// <summary>The strip along the top, which the lobby's counters share.</summary>
-    public const float HeaderHeight = 148;
+    private const float HeaderHeight = 152;
 
-    public const float HeadingHeight = 52;
+    private const float HeadingHeight = 52;
 
     /// <summary>A whole screen, inactive and faded out, with its contents beneath a close button and a title.</summary>
-    public static CanvasGroup FullScreen(string name, string titleSid, Tone ribbon, out Button close, params Component[] contents) =>
-        Backdrop().Named(name + "Screen").Inactive().Add(new CanvasGroup { Alpha = 0 }).Holding(
+    public static CanvasGroup FullScreen(string name, string titleSid, out Button close, params Component[] contents) =>
+        Backdrop(Theme.DarkPanel).Named(name + "Screen").Inactive().Add(new CanvasGroup { Alpha = 0 }).Holding(
             Element("Contents").Stretch(0, HeaderHeight, 0, 0).Holding(contents),
-            Slab(Theme.DarkPanel, Theme.CardShape with { Radius = 0, Rim = 0 }).Named("Header").AlongTop(HeaderHeight + 8, -8, -8),
-            CloseButton("Close" + name).Docked(Anchor.TopLeft, Theme.Margin, 22).As(out close),
-            Ribbon(Localised(titleSid, Theme.TitleText), 560, ribbon, 100).Docked(Anchor.TopLeft, 232, 14));
+            Slab(Theme.Panel, Theme.PillShape with { Radius = 0 }).Named("Header").Solid()
+                .AlongTop(HeaderHeight + 8, -8, -8),
+            CloseButton("Close" + name).Docked(Anchor.TopLeft, Theme.Margin, Theme.Margin).As(out close),
+            Ribbon(Localised(titleSid, Theme.TitleText), 520, Theme.Gold, 96).Docked(Anchor.TopLeft, 232, 22));
 
     /// <summary>A section's title between two rules.</summary>
     public static Clip Heading(Label title, float width)
@@ -23,6 +24,9 @@ internal static class StoreFrame
         return Row(Theme.WideGap, Rule(), title.Hugging(width * 0.7f), Rule()).Named("Heading").Sized(width, HeadingHeight)
             .Add(new Clip());
     }
+
+    /// <summary>A dark plate for figures, set into a bright face.</summary>
+    public static Image Inset() => Slab(Theme.DarkPanel, Theme.PillShape with { Radius = 20, Outline = 4 }).Named("Inset");
 
     /// <summary>Rows of cards, as high as they need.</summary>
     /// <param name="padding">Kept free above and below.</param>

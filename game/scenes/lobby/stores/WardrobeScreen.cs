@@ -40,8 +40,8 @@ public static class WardrobeScreen
                 Slab(Theme.DarkPanel, Theme.CardShape).Named("Pieces").Stretch().Inactive().As(out Image lacking).Holding(
                     PartCardTemplate.LevelBadge(116, out Label level).Docked(Anchor.Left, Theme.Gap, -4),
                     Localised("SID_NEED_CARDS", Theme.SmallText).Tinted(Theme.Pale).Stretch(144, 14, 24, 92),
-                    Bar(Theme.Blue, 490, 60).Docked(Anchor.BottomRight, 28, 26).As(out Slider pieces).Holding(
-                        Icon("UI/Card", 72).At(Anchor.Left, 12, 2).Turned(0, 0, 10),
+                    Bar(Theme.Blue, 470, 60).Docked(Anchor.BottomRight, 28, 26).As(out Slider pieces).Holding(
+                        PartCardTemplate.PiecesIcon(72).At(Anchor.Left, 4, 2),
                         Text(size: 38).Stretch(48, 0, 48, 0).As(out Label amount)))));
 
         drawer.AnchoredPosition = new Vector2(WardrobePanel.ClosedX, 0);
@@ -71,7 +71,7 @@ public static class WardrobeScreen
         headsTab.SceneObject.Get<Button>().OnClick(() => panel.ShowFor(WardrobePanel.HeadsTab));
         bodiesTab.SceneObject.Get<Button>().OnClick(() => panel.ShowFor(WardrobePanel.BodiesTab));
         buy.OnClick(panel.OnBuyClick);
-        upgrade.OnClick(() => panel.OnUpgradeClick(bForAd: false));
+        upgrade.OnClick(() => panel.OnUpgradeClick(bForAd: false)).Beckoning();
         upgradeForAdvert.OnClick(panel.OnAdClick);
         return panel;
     }
@@ -102,7 +102,7 @@ public static class WardrobeScreen
         ActionWidth,
         ActionHeight,
         Localised(sid, 54).Sized(320, 80),
-        Slab(Theme.Ink.WithAlpha(0.4f), Theme.WellShape with { Radius = 20 }).Sized(300, 96).Holding(terms)).Inactive();
+        StoreFrame.Inset().Sized(300, 96).Holding(terms)).Inactive();
 
     private static Button PricedAction(string name, Tone tone, string sid, out UIResView price) =>
         Action(name, tone, sid, ResourceViews.PriceTag(280, 50).As(out price));
@@ -111,7 +111,7 @@ public static class WardrobeScreen
 
     /// <summary>A tag that rides on the top edge of an upgrade button.</summary>
     private static Image NextBonus(out Image health, out Image damage, out Label percent) =>
-        Slab(Theme.DarkPanel, Theme.PillShape).Named("NextBonus").Sized(500, 68).At(Anchor.Top, 0, 24).Holding(
-            Localised("SID_NEXT_LEVEL_BONUS", 30).Tinted(Theme.Pale).Stretch(28, 0, 216, 0),
-            PartCardTemplate.Bonus(38, out health, out damage, out percent).Stretch(290, 0, 20, 0));
+        Slab(Theme.DarkPanel, Theme.PillShape).Named("NextBonus").Sized(470, 68).At(Anchor.Top, 0, 22).Holding(
+            Localised("SID_NEXT_LEVEL_BONUS", 30).Tinted(Theme.Pale).Stretch(28, 0, 196, 0),
+            PartCardTemplate.Bonus(38, out health, out damage, out percent).Stretch(274, 0, 20, 0));
 }

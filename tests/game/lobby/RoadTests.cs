@@ -1,0 +1,74 @@
+namespace Kestrel.Tests;
+
+public sealed class RoadTests : IDisposable
+{
+    private readonly GameRig rig = new();
+
+    private UIRatingRoadmap Road => LobbyGameMode.Screen!.RatingRoadmap!;
+
+    private SceneObject Dot => LobbyGameMode.Screen!.UIUserPanel.Notification;
+
+    private List<UIRoadmapElement> Levels =>
+        [.. Road.ElementsParent.Children.Select(level => level.SceneObject.Get<UIRoadmapElement>())];
+
+    private int[] Claimable => [.. Levels.Index().Where(level => level.Item.ClaimButton.ActiveSelf).Select(level => level.Index)];
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(30, 3, 0.25f)]
+    [InlineData(45, 4, 0)]
+    [InlineData(6945, 38, 0.9f)]
+    public void TheRoadOpensWithItsMarkerInViewUnderTheEndOfTheBar(int rating, int level, float share)
+    {
+        rig.Visit("Road", _ => rig.Give("RATING", rating));
+
+        Assert.Equal(Enumerable.Range(1, level), Claimable);
+        Assert.Equal(share, Levels[level].Slider.Value, 3);
+        Assert.True(Road.CurrentRating.IsActiveAndEnabled);
+
+        float PostX(int index) => Canvas.ScreenCentre(Levels[index].RectTransform).X;
+        float markerX = Canvas.ScreenCentre(Road.Pointer).X;
+        Assert.Equal(float.Lerp(PostX(level), PostX(level + 1), share), markerX, 0.1f);
+        Assert.InRange(markerX, 130, Screen.Size.X - 130);
+    }
+
+    [Fact]
+    public void AClaimAlsoPaysTheLowerLevelsOnceAndIsKept()
+    {
+        rig.Visit("Road", _ => rig.Give("RATING", 70));
+
+        Claim(4);
+        rig.Run(3);
+        Assert.Equal((200, 45), rig.Counters());
+        Assert.Equal(5, rig.User.Inv.GetUserItem("Head", "0")!.Amount);
+        Assert.True(rig.User.Inv.HasBody("1"));
+        Assert.Equal([5], Claimable);
+
+        rig.Visit("Road");
+        Assert.Equal((200, 45), rig.Purse());
+        Assert.Equal([5], Claimable);
+        Assert.True(Dot.ActiveSelf);
+
+        Claim(5);
+        rig.Click("Collect");
+        Assert.Empty(Claimable);
+        Assert.False(Dot.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABoxThatDoesNotExistIsNotRecordedAsClaimed()
+    {
+        rig.Tolerate("Unable to find loot box by UID: LostBox");
+        rig.Visit("Road", _ => rig.Give("RATING", 100));
+        rig.User.RatingProgress.GetReward(5)!.UID = "LostBox";
+
+        Claim(6);
+
+        Assert.Equal(4, rig.User.RatingProgress.ClaimedReward);
+        Assert.Equal([5, 6], Claimable);
+    }
+
+    private void Claim(int level) => rig.Click(Levels[level].ClaimButton.FindInChildren<Button>()!);
+}

@@ -1,0 +1,102 @@
+namespace Kestrel.Tests;
+
+public sealed class WardrobeTests : IDisposable
+{
+    private readonly GameRig rig = new();
+
+    private WardrobePanel Wardrobe => LobbyGameMode.Screen!.WardrobePanel;
+
+    /// <summary>The name of the one thing that the action bar shows.</summary>
+    private string Action => Wardrobe.Buttons.Transform.Children.Single(child => child.SceneObject.ActiveSelf).SceneObject.Name;
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void APartIsOnlyTriedOnUntilItIsBought()
+    {
+        rig.Visit("Wardrobe");
+
+        rig.Click("Head1");
+        Assert.Same(Configs.I.BodyHeads.Heads[1], LobbyGameMode.I.HeroVisual.HeadRenderer.Mesh);
+        Assert.Equal("150", Wardrobe.BuyPriceView.ResAmount.Text);
+
+        rig.Click("BuyPart");
+        Assert.True(rig.Says("SID_NO_RES"));
+        Assert.False(rig.User.Inv.HasHead("1"));
+
+        rig.Click("CloseWardrobe");
+        rig.Run(1);
+        Assert.Same(Configs.I.BodyHeads.Heads[0], LobbyGameMode.I.HeroVisual.HeadRenderer.Mesh);
+        Assert.Equal(0, rig.User.HeadIndex);
+    }
+
+    [Fact]
+    public void ABoughtPartIsWornAndJoinsTheCollection()
+    {
+        rig.Visit("Wardrobe", _ => rig.Give("SOFT", 900));
+        rig.Click("BodiesTab");
+        Assert.False(rig.Says("SID_ALL_COLLECTED"));
+
+        foreach (int body in (int[])[3, 1, 2])
+        {
+            rig.Click($"Body{body}");
+            rig.Click("BuyPart");
+            Assert.Equal((0, body), (rig.User.HeadIndex, rig.User.BodyIndex));
+            Assert.Equal("Pieces", Action);
+        }
+
+        Assert.Equal((400, 30), rig.Counters());
+        Assert.Equal(
+            ["Body0", "Body3", "Body1", "Body2"],
+            Wardrobe.BodiesWardrobe.YourParts.Children.Select(card => card.SceneObject.Name));
+        Assert.True(rig.Says("SID_ALL_COLLECTED"));
+
+        rig.Click("Body0");
+        Assert.Equal(0, rig.User.BodyIndex);
+    }
+
+    [Theory]
+    [InlineData("1", 2, 5, 100, "Pieces")]
+    [InlineData("1", 2, 7, 70, "UpgradePart")]
+    [InlineData("1", 2, 7, 69, "UpgradeForAdvert")]
+    [InlineData("1", 3, 11, 0, "UpgradePart")] // 110 coins are too many for an advertisement to pay.
+    [InlineData("12", 3, 5, 0, "UpgradePart")] // And it never pays gems.
+    public void TheBarOffersWhatThePiecesAndThePurseAllow(string head, int level, int pieces, int coins, string action)
+    {
+        SelectOwnedHead(head, level, pieces, coins);
+
+        Assert.Equal(action, Action);
+    }
+
+    [Theory]
+    [InlineData("UpgradePart", 100, 30)]
+    [InlineData("UpgradeForAdvert", 50, 50)]
+    public void AnUpgradeSpendsPiecesAndRedrawsTheCardAndTheBar(string button, int coins, int coinsLeft)
+    {
+        UIInventoryItemView card = SelectOwnedHead("1", level: 2, pieces: 9, coins);
+        Assert.True(card.CanUpgradeImage.ActiveSelf);
+        Assert.Equal(("+6%", "+9%"), (card.BonusLabel.Text, Wardrobe.BonusLabel.Text));
+        Assert.Equal(button, Wardrobe.StatsT.Parent!.SceneObject.Name);
+
+        rig.Click(button);
+        if (button == "UpgradeForAdvert")
+            rig.WatchAdvert();
+        rig.Run(1);
+
+        Assert.Equal((coinsLeft, 30), rig.Counters());
+        Assert.Equal(("3", "2/11", "+9%"), (card.LevelLabel.Text, card.AmountLabel.Text, card.BonusLabel.Text));
+        Assert.False(card.CanUpgradeImage.ActiveSelf);
+        Assert.Equal(("Pieces", "3", "2/11"), (Action, Wardrobe.LevelLabel.Text, Wardrobe.AmountLabel.Text));
+    }
+
+    private UIInventoryItemView SelectOwnedHead(string head, int level, int pieces, int coins)
+    {
+        rig.Visit("Wardrobe", _ =>
+        {
+            rig.User.Inv.Add(new Item("Head", head, pieces, level), bInstant: true);
+            rig.User.Inv.GetUserItem("Resource", "SOFT")!.Amount = coins;
+        });
+        rig.Click("Head" + head);
+        return Wardrobe.HeadsWardrobe.GetSelectedView()!;
+    }
+}

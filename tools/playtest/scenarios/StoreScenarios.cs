@@ -1,0 +1,51 @@
+using static KT.Constants;
+
+namespace Kestrel.Playtest;
+
+/// <summary>The wardrobe, the shop and the rating road, as a player sees them some way into the game.</summary>
+internal static class StoreScenarios
+{
+    public static Scenario[] All =>
+    [
+        new("wardrobe-heads", rig => Visit(rig, "Wardrobe", "Head0")),
+        new("wardrobe-bodies", rig => Visit(rig, "Wardrobe", "BodiesTab", "Body1")),
+        new("wardrobe-advert", rig => Visit(rig, "Wardrobe", "BodiesTab", "Body9")),
+        new("wardrobe-buy", rig =>
+        {
+            Visit(rig, "Wardrobe");
+            rig.Scene.Find<WardrobePanel>()!.HeadsWardrobe.SceneObject.Get<ScrollView>().Progress = 1;
+            Press(rig, "Head17");
+        }),
+        new("shop", rig => Visit(rig, "Shop")),
+        new("rating-road", rig => Visit(rig, "Road")),
+    ];
+
+    private static void Visit(GameRig rig, params string[] buttons)
+    {
+        rig.StartInLobby(battlesFought: 12, Furnish);
+        Press(rig, buttons);
+    }
+
+    private static void Press(GameRig rig, params string[] buttons)
+    {
+        foreach (string button in buttons)
+        {
+            rig.Click(button);
+            rig.Run(1.5f);
+        }
+    }
+
+    private static void Furnish(GameRig rig)
+    {
+        Item[] parts =
+        [
+            new(Inv.Head, "0", 4, 1), new(Inv.Head, "2", 6, 3), new(Inv.Head, "4", 6, 1), new(Inv.Head, "9", 2, 1),
+            new(Inv.Body, "1", 5, 2), new(Inv.Body, "6", 1, 1), new(Inv.Body, "9", 3, 0), new(Inv.Body, "13", 1, 1),
+        ];
+        rig.User.Inv.Add([.. parts], bInstant: true);
+        rig.User.Inv.PayItem(new Item(Inv.ResType, Inv.Soft, 35, 0), out _);
+        rig.Give(Inv.Hard, 115);
+        rig.Give(Inv.Rating, 86);
+        rig.User.RatingProgress.ClaimReward(4);
+    }
+}
