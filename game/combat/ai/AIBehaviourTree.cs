@@ -1,6 +1,8 @@
 namespace KT;
 
-/// <summary>A bot's rules: the first that applies chooses its movement state and writes what to aim at on the blackboard.</summary>
+/// <summary>
+/// A bot's rules: the first that applies chooses its movement state and writes what to aim at on the blackboard.
+/// </summary>
 public sealed class AIBehaviourTree : Component
 {
     private const float PlayerStopDistance = 25;

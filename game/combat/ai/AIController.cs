@@ -2,7 +2,9 @@ using EAIState = KT.AIBehaviourTree.EAIState;
 
 namespace KT;
 
-/// <summary>A bot: it decides every 1.5 s how to move, acts every 0.5 s, and takes a random card when it is offered skills.</summary>
+/// <summary>
+/// A bot: it decides every 1.5 s how to move, acts every 0.5 s, and takes a random card when it is offered skills.
+/// </summary>
 public sealed class AIController : CombatPawnController
 {
     private const float NotMeasured = 100;
@@ -12,7 +14,8 @@ public sealed class AIController : CombatPawnController
     private static readonly Wait BehaviourUpdateCooldown = Wait.Seconds(1.5f);
     private static readonly Wait ActionCooldown = Wait.Seconds(0.5f);
 
-    private readonly AIStateBase[] AIStates = [new AIStateIdle(), new AIStateMoveTo(), new AIStateKeepDistance(), new AIStateRunAway()];
+    private readonly AIStateBase[] AIStates =
+        [new AIStateIdle(), new AIStateMoveTo(), new AIStateKeepDistance(), new AIStateRunAway()];
     private AIBehaviourTree? BTree;
 
     /// <summary>None when the agent's template failed to load; such a bot stands still.</summary>

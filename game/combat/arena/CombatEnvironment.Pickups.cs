@@ -29,8 +29,11 @@ public sealed partial class CombatEnvironment
     /// <summary>Puts an inactive pickup of that gun back into play near a position. False when there is none to spare.</summary>
     public bool PlaceWeaponPickup(int gunIndex, Vector3 position) => Place(WeaponPickups.GetValueOrDefault(gunIndex), position);
 
-    /// <summary>Puts an inactive pickup of that effect back into play near a position. False when there is none to spare.</summary>
-    public bool PlaceEffectPickup(string effectUID, Vector3 position) => Place(EffectPickupsTable.GetValueOrDefault(effectUID), position);
+    /// <summary>
+    /// Puts an inactive pickup of that effect back into play near a position. False when there is none to spare.
+    /// </summary>
+    public bool PlaceEffectPickup(string effectUID, Vector3 position) =>
+        Place(EffectPickupsTable.GetValueOrDefault(effectUID), position);
 
     private static bool Place(IEnumerable<PickupItem>? pickups, Vector3 position)
     {
@@ -39,7 +42,7 @@ public sealed partial class CombatEnvironment
             return false;
 
         // Inside a wall nobody could take it, and bots would wait for it.
-        spare.Transform.Position = Navigation.TryFindNearest(target, DropReach, out Vector3 walkable) ? walkable with { Z = target.Z } : target;
+        spare.Transform.Position = Navigation.TryFindNearest(target, DropReach, out Vector3 walkable) ? walkable : target;
         spare.SetObjectActive(true);
         return true;
     }
@@ -67,9 +70,11 @@ public sealed partial class CombatEnvironment
         }
     }
 
-    private IEnumerator<Wait> InitEffectPickups() => Register(EffectPickupsParent, EffectPickupsTable, pickup => pickup.EffectToAdd);
+    private IEnumerator<Wait> InitEffectPickups() =>
+        Register(EffectPickupsParent, EffectPickupsTable, pickup => pickup.EffectToAdd);
 
-    private IEnumerator<Wait> Register<TKey, TPickup>(Transform? parent, Dictionary<TKey, List<TPickup>> table, Func<TPickup, TKey> keyOf)
+    private IEnumerator<Wait> Register<TKey, TPickup>(
+        Transform? parent, Dictionary<TKey, List<TPickup>> table, Func<TPickup, TKey> keyOf)
         where TKey : notnull
         where TPickup : PickupItem
     {
@@ -110,7 +115,7 @@ public sealed partial class CombatEnvironment
                 var candidate = new Vector3(Rng.Range(x - half, x + half), Rng.Range(y - half, y + half), 0);
                 if (!Navigation.TryFindNearest(candidate, ExperienceSnap, out Vector3 point))
                     continue;
-                PickupItem pickup = ExperiencePrefab.Instantiate(point, Maths.Euler(0, 0, 90), ExperienceContainer).Get<PickupItem>();
+                var pickup = ExperiencePrefab.Instantiate(point, Maths.Euler(0, 0, 90), ExperienceContainer).Get<PickupItem>();
                 pickup.EventOnPickup += OnItemPickup;
                 ExperiencePickups.Add(pickup);
             }

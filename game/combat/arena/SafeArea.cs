@@ -1,6 +1,8 @@
 namespace KT;
 
-/// <summary>The safe circle about the world's origin. It shrinks over the match time, and heroes outside suffer its effect.</summary>
+/// <summary>
+/// The safe circle about the world's origin. It shrinks over the match time, and heroes outside suffer its effect.
+/// </summary>
 public sealed class SafeArea : Component, ITriggerHandler
 {
     public required string EffectUID { get; init; }
@@ -70,5 +72,6 @@ public sealed class SafeArea : Component, ITriggerHandler
     }
 
     /// <summary>None for a collider that is off: a dying hero's exit does not count.</summary>
-    private static CombatPawn? HeroOf(Collider2D collider) => collider.IsActiveAndEnabled ? collider.SceneObject.Find<CombatPawn>() : null;
+    private static CombatPawn? HeroOf(Collider2D collider) =>
+        collider.IsActiveAndEnabled ? collider.SceneObject.Find<CombatPawn>() : null;
 }

@@ -1,6 +1,8 @@
 namespace KT;
 
-/// <summary>A modifier of a hero, made from a row of data. It acts when activated and, when it has a duration, is reverted.</summary>
+/// <summary>
+/// A modifier of a hero, made from a row of data. It acts when activated and, when it has a duration, is reverted.
+/// </summary>
 public class EffectBase
 {
     public EffectBase(FEffect data) => InitVals(data);

@@ -1,6 +1,8 @@
 namespace KT;
 
-/// <summary>A pooled shot. It flies straight for its range or stays on the muzzle as a beam, and may leave a blast behind.</summary>
+/// <summary>
+/// A pooled shot. It flies straight for its range or stays on the muzzle as a beam, and may leave a blast behind.
+/// </summary>
 public sealed class CombatProjectile : Component, TheObjectPool.IPoolObject
 {
     private const float BlastHeight = -0.05f;

@@ -1,6 +1,8 @@
 namespace KT;
 
-/// <summary>The hurting part of a swing, a projectile or a blast: a trigger with an amount and the hero credited with it.</summary>
+/// <summary>
+/// The hurting part of a swing, a projectile or a blast: a trigger with an amount and the hero credited with it.
+/// </summary>
 public sealed class Damage : Component, ITriggerHandler
 {
     private float LifetimeLeft;

@@ -84,7 +84,8 @@ public sealed class Health : Component, ITriggerHandler
 
     private void PlayDeltaVFX(int delta)
     {
-        (string tag, Quaternion rotation) = delta > 0 ? (PoolTags.Heal, Maths.Euler(0, 180, 0)) : (PoolTags.Hurt, Quaternion.Identity);
+        (string tag, Quaternion rotation) =
+            delta > 0 ? (PoolTags.Heal, Maths.Euler(0, 180, 0)) : (PoolTags.Hurt, Quaternion.Identity);
         TheObjectPool.Get(tag, Transform.Position + EffectOffset, rotation);
     }
 

@@ -22,7 +22,8 @@ public sealed partial class CombatGameMode : AManager<CombatGameMode>
     /// <summary>The running battle's mode, or null outside a battle.</summary>
     public static CombatGameMode? Current => Exist ? I : null;
 
-    private static float UserPerformance => KTGameInstance.Exist ? Maths.Clamp01(KTGameInstance.I.Usr.AverageCombatPerfomance) : 0;
+    private static float UserPerformance =>
+        KTGameInstance.Exist ? Maths.Clamp01(KTGameInstance.I.Usr.AverageCombatPerfomance) : 0;
 
     /// <summary>The user, then bots in parts of the user's rarities at levels that follow the user's performance.</summary>
     public static CombatStartData GenerateCombatStartData(int activePlayers, int maxPlayer)
@@ -41,7 +42,9 @@ public sealed partial class CombatGameMode : AManager<CombatGameMode>
         Item PartLike(Item worn) => new()
         {
             Type = worn.Type,
-            UID = Configs.GetHeroPartInfo(worn) is { } part ? Configs.GetFHeroParts(part.Type, part.Rarity)!.Random()!.UID : worn.UID,
+            UID = Configs.GetHeroPartInfo(worn) is { } part
+                ? Configs.GetFHeroParts(part.Type, part.Rarity)!.Random()!.UID
+                : worn.UID,
             Amount = 1,
             MaxAmount = Rng.Range(lowest, average + lowest + 1),
         };
@@ -49,8 +52,8 @@ public sealed partial class CombatGameMode : AManager<CombatGameMode>
         var roster = new CombatStartData { ActiveMaxPlayers = new Int2(activePlayers, maxPlayer), Players = { user } };
         for (int uid = 1; uid < activePlayers; uid++)
         {
-            roster.Players.Add(
-                new FCombatPlayer { UID = uid, Head = PartLike(user.Head), Body = PartLike(user.Body), HeroName = RandomNames.GetName() });
+            (Item head, Item body) = (PartLike(user.Head), PartLike(user.Body));
+            roster.Players.Add(new FCombatPlayer { UID = uid, Head = head, Body = body, HeroName = RandomNames.GetName() });
         }
 
         return roster;

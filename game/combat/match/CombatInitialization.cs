@@ -21,7 +21,8 @@ public sealed class CombatInitialization : Component
 
     private static void AfterInitCombatHero(CombatPawnController controller)
     {
-        if (controller is AIController bot && KTGameInstance.Exist && KTGameInstance.I.Usr.AverageCombatPerfomance <= LowPerformance)
+        if (controller is AIController bot && KTGameInstance.Exist
+            && KTGameInstance.I.Usr.AverageCombatPerfomance <= LowPerformance)
             bot.LowPerfomanceInit();
     }
 
@@ -45,8 +46,9 @@ public sealed class CombatInitialization : Component
         }
 
         string mind = bPlayer ? CombatAddresses.PlayerController : CombatAddresses.AIController;
+        string gunModel = CombatAddresses.GunVisual(gun.VisualID);
         List<Template> templates = [];
-        foreach (string address in new[] { mind, CombatAddresses.CombatHero, CombatAddresses.HeroBase, CombatAddresses.GunVisual(gun.VisualID) })
+        foreach (string address in new[] { mind, CombatAddresses.CombatHero, CombatAddresses.HeroBase, gunModel })
         {
             Load<Template> load = AssetLoader.Load<Template>(address);
             yield return load;

@@ -37,7 +37,8 @@ public sealed class CombatState
         CStatistics = new CombatStatistics();
     }
 
-    public CombatPawnController? GetController(int playerID) => AllControllers.Find(controller => controller.Pawn?.FCPlayer.UID == playerID);
+    public CombatPawnController? GetController(int playerID) =>
+        AllControllers.Find(controller => controller.Pawn?.FCPlayer.UID == playerID);
 
     public CombatPawn? GetPlayerHero() => Player?.Pawn;
 
@@ -50,7 +51,9 @@ public sealed class CombatState
 
     public void OnHeroKill(int killerID) => CStatistics.OnKill(killerID);
 
-    /// <summary>Places a hero that is out. The others share that place until they drop out themselves; the last one is first.</summary>
+    /// <summary>
+    /// Places a hero that is out. The others share that place until they drop out themselves; the last one is first.
+    /// </summary>
     public void OnHeroDead(int playerID)
     {
         int remained = RemainedPlayersCount();

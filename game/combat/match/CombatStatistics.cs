@@ -43,7 +43,8 @@ public sealed class CombatStatistics
 
     public void UpdataeKilLStreak(int killerID)
     {
-        bool goesOn = KStreakData.TryGetValue(killerID, out KillStreakData last) && Clock.Now - last.LastKillTime < MAX_TIME_BETWEEN_KILLS;
+        bool goesOn =
+            KStreakData.TryGetValue(killerID, out KillStreakData last) && Clock.Now - last.LastKillTime < MAX_TIME_BETWEEN_KILLS;
         int streak = goesOn ? Math.Min(last.StreakNum + 1, MAX_STREAK) : 1;
         KStreakData[killerID] = new KillStreakData(Clock.Now, streak);
         UpdateKilLStreakAchievs(killerID, streak);

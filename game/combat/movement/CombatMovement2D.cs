@@ -94,7 +94,8 @@ public sealed class CombatMovement2D : Component
     {
         float angle = Transform.Rotation.AngleZ();
         CurrentRotationAngle = angle + Maths.SignedAngle(Transform.Up.XY(), LookAtDir);
-        Transform.Rotation = Maths.Euler(0, 0, float.Lerp(angle, CurrentRotationAngle, Maths.Clamp01(Clock.Delta * RotationSpeed)));
+        float share = Maths.Clamp01(Clock.Delta * RotationSpeed);
+        Transform.Rotation = Maths.Euler(0, 0, float.Lerp(angle, CurrentRotationAngle, share));
         if (Moving)
             LookMoveAngleDiff = AngleTowards(CurrentMoveDir) - CurrentRotationAngle;
     }
@@ -124,7 +125,8 @@ public sealed class CombatMovement2D : Component
 
     private Vector2 OffsetTo(Transform target) => (target.Position - Transform.Position).XY();
 
-    private float AngleTowards(Vector2 direction) => Transform.Rotation.AngleZ() + Maths.SignedAngle(Transform.Up.XY(), direction);
+    private float AngleTowards(Vector2 direction) =>
+        Transform.Rotation.AngleZ() + Maths.SignedAngle(Transform.Up.XY(), direction);
 
     private IEnumerator<Wait> Footsteps()
     {

@@ -127,9 +127,11 @@ public sealed class CombatPawn : Component, ITriggerHandler
         return true;
     }
 
-    void ITriggerHandler.OnTriggerEnter(Collider2D other) => EventOnPickupTrigger?.Invoke(other.SceneObject.Find<PickupItem>(), true);
+    void ITriggerHandler.OnTriggerEnter(Collider2D other) =>
+        EventOnPickupTrigger?.Invoke(other.SceneObject.Find<PickupItem>(), true);
 
-    void ITriggerHandler.OnTriggerExit(Collider2D other) => EventOnPickupTrigger?.Invoke(other.SceneObject.Find<PickupItem>(), false);
+    void ITriggerHandler.OnTriggerExit(Collider2D other) =>
+        EventOnPickupTrigger?.Invoke(other.SceneObject.Find<PickupItem>(), false);
 
     protected override void OnUpdate()
     {

@@ -97,7 +97,8 @@ public partial class CombatPawnController : Component
     /// <summary>The permanent bonuses of the worn parts: a body's level adds hit points, a head's adds damage.</summary>
     protected virtual void AddLevelEffects()
     {
-        static float? Factor(Item part) => part.MaxAmount > 0 ? 1 + Configs.GetHeroPartInfo(part)?.BonusAmount * part.MaxAmount : null;
+        static float? Factor(Item part) =>
+            part.MaxAmount > 0 ? 1 + Configs.GetHeroPartInfo(part)?.BonusAmount * part.MaxAmount : null;
 
         void Boost(string kind, List<float> values) =>
             ApplyEffectInner(new FEffect { UID = "LVL_BOOST", ImplUID = kind, Duration = -1, FVals = values });

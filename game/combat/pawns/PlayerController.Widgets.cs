@@ -31,7 +31,8 @@ public sealed partial class PlayerController
         FireButton?.EventPointerDown += OnFirePointerDown;
         FireButton?.EventPointerUp += OnFirePointerUp;
 
-        SwitchWeaponButton = FindWidget<UISwitchWeaponButton>("Unable to find Switch Weapon button!", this)?.SceneObject.Find<Button>();
+        SwitchWeaponButton =
+            FindWidget<UISwitchWeaponButton>("Unable to find Switch Weapon button!", this)?.SceneObject.Find<Button>();
         SwitchWeaponButton?.Clicked += OnSwitchClick;
         SwitchWeaponButton?.SetObjectActive(false);
 

@@ -1,6 +1,8 @@
 namespace KT;
 
-/// <summary>The user's controller: it steers by joystick or keys, aims at the nearest hero in view and fires on request.</summary>
+/// <summary>
+/// The user's controller: it steers by joystick or keys, aims at the nearest hero in view and fires on request.
+/// </summary>
 public sealed partial class PlayerController : CombatPawnController
 {
     private const float AimSqrDistance = 400;

@@ -42,7 +42,8 @@ public sealed class CombatUI : Component
         LeftStatLabel.Text = state.RemainedPlayersCount().ToText();
     }
 
-    public void AddStreakEventEntry(CombatPawn? hero, string text, Color color) => UICombatEvents.AddStreakEntry(hero?.FCPlayer, text, color);
+    public void AddStreakEventEntry(CombatPawn? hero, string text, Color color) =>
+        UICombatEvents.AddStreakEntry(hero?.FCPlayer, text, color);
 
     public void ShowRevivePanel(Item cost, Action reviveCallback, Action exitCallback)
     {

@@ -89,7 +89,8 @@ public sealed class RevivePanel : PopupPanel
     /// <summary>Gives up an open offer, because the match is over.</summary>
     public void Withdraw() => Answer(revive: false);
 
-    public void DisableButtons(bool disabled) => AdsButton.Interactable = PayHardButton.Interactable = CloseB.Interactable = !disabled;
+    public void DisableButtons(bool disabled) =>
+        AdsButton.Interactable = PayHardButton.Interactable = CloseB.Interactable = !disabled;
 
     protected override void OnCloseStart()
     {

@@ -1,6 +1,8 @@
 namespace KT;
 
-/// <summary>The settings of the lobby and the battle: three switches that act at once, and in a battle the way out of it.</summary>
+/// <summary>
+/// The settings of the lobby and the battle: three switches that act at once, and in a battle the way out of it.
+/// </summary>
 public sealed class SettingsPanel : PopupPanel
 {
     private const float KnobOff = 39;
@@ -74,6 +76,7 @@ public sealed class SettingsPanel : PopupPanel
     private void SetImage(bool on, bool animate, Image knob)
     {
         knob.Transform.KillTweens();
-        knob.Transform.MoveLocalXTo(on ? KnobOn : KnobOff, animate ? KnobSeconds : 0).OnComplete(() => knob.Color = Colors[on ? 1 : 0]);
+        knob.Transform.MoveLocalXTo(on ? KnobOn : KnobOff, animate ? KnobSeconds : 0)
+            .OnComplete(() => knob.Color = Colors[on ? 1 : 0]);
     }
 }

@@ -55,8 +55,9 @@ public sealed class HeroFeedback : Component
         if (instigatorID != CombatID.Nobody)
             PlayIfSeen("Hurt");
         Visual?.Hit();
+        float severity = Maths.Clamp01(-2f * delta / maxHP);
         if (Hero.IsUser)
-            VCamShake.Shake(float.Lerp(LeastShake, MostShake, Maths.Clamp01(-2f * delta / maxHP)), ShakeSeconds, Transform.Position);
+            VCamShake.Shake(float.Lerp(LeastShake, MostShake, severity), ShakeSeconds, Transform.Position);
     }
 
     private void PlayIfSeen(string? sound)
@@ -68,7 +69,8 @@ public sealed class HeroFeedback : Component
     private void ShowFlash(float secondsLeft)
     {
         flashLeft = secondsLeft;
+        Color faded = flash.WithAlpha(flash.A * Maths.Clamp01(secondsLeft / FlashSeconds));
         if (Visual is { } visual)
-            visual.HeadRenderer.Flash = visual.BodyRenderer.Flash = flash.WithAlpha(flash.A * Maths.Clamp01(secondsLeft / FlashSeconds));
+            visual.HeadRenderer.Flash = visual.BodyRenderer.Flash = faded;
     }
 }

@@ -7,7 +7,8 @@ public static class AgentTemplate
     {
         NavigationAgent walker = Node("Agent", new NavigationAgent { Enabled = false });
         return walker
-            .Holding(Node("Sight", new AIPerception()).OnLayer(Layer.Sensor).With(new CircleCollider2D { Radius = tuning.SightRadius }))
+            .Holding(Node("Sight", new AIPerception()).OnLayer(Layer.Sensor)
+                .With(new CircleCollider2D { Radius = tuning.SightRadius }))
             .With(new AIBehaviourTree())
             .Add(new AIAgent { NMAgent = walker });
     }

@@ -7,7 +7,8 @@ public static class BattlePools
     {
         Pools =
         [
-            .. tuning.Shots.Select(shot => Growing(ShotTemplates.Projectile(shot, configs.AllProjectiles.Get(shot.UID)!), shot.Copies)),
+            .. tuning.Shots.Select(shot =>
+                Growing(ShotTemplates.Projectile(shot, configs.AllProjectiles.Get(shot.UID)!), shot.Copies)),
             .. tuning.Blasts.Select(blast => Growing(ShotTemplates.Blast(blast), 2)),
             Growing(EffectTemplates.Hurt, 12),
             Growing(EffectTemplates.Heal, 6),

@@ -5,7 +5,9 @@ public static class BattleScene
 {
     private const string Music = "M_Battle";
 
-    /// <summary>From far enough, through a narrow lens, that heroes are the same size all over a view of 48 by 27 units.</summary>
+    /// <summary>
+    /// From far enough, through a narrow lens, that heroes are the same size all over a view of 48 by 27 units.
+    /// </summary>
     private const float FieldOfView = 22;
 
     private static readonly Vector3 CameraOffset = new(0, -48, -50);
@@ -67,7 +69,11 @@ public static class BattleScene
             KeepsWidth = true,
         }).Placed(CameraOffset).Turned(-45, 0, 0).With(new VCamShake { Cam = camera }));
 
-        scene.Add(Node("Audio", new SceneAudio { AllClips = AudioClip.LoadAll(content, "S_"), BGMusic = AudioClip.Load(content, Music) }));
+        scene.Add(Node("Audio", new SceneAudio
+        {
+            AllClips = AudioClip.LoadAll(content, "S_"),
+            BGMusic = AudioClip.Load(content, Music),
+        }));
         scene.Add(BattlePools.Build(tuning, configs));
         BattleHud hud = BattleHud.Build();
         scene.Add(hud.Root);

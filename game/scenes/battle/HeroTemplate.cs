@@ -1,6 +1,8 @@
 namespace KT.Scenes;
 
-/// <summary>A hero's body in the arena, without its model: one circle for hits, pickups and sight, and the marks at its feet.</summary>
+/// <summary>
+/// A hero's body in the arena, without its model: one circle for hits, pickups and sight, and the marks at its feet.
+/// </summary>
 public static class HeroTemplate
 {
     private const float SwingSeconds = 0.2f;
@@ -12,7 +14,8 @@ public static class HeroTemplate
     {
         RigidBody2D body = Node("Hero", new RigidBody2D()).OnLayer(Layer.Movable);
         CircleCollider2D circle = body.Add(new CircleCollider2D { Radius = tuning.HeroRadius, Body = body });
-        CombatMovement2D movement = body.Add(new CombatMovement2D { Speed = tuning.HeroSpeed, RotationSpeed = tuning.HeroTurnRate });
+        CombatMovement2D movement =
+            body.Add(new CombatMovement2D { Speed = tuning.HeroSpeed, RotationSpeed = tuning.HeroTurnRate });
         ParticleSystem dust = Looks.Footsteps();
 
         CombatPawn pawn = body

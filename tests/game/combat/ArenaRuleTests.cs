@@ -43,7 +43,8 @@ public sealed class ArenaRuleTests : IDisposable
     [Fact]
     public void ADropLandsOnWalkableGroundUntilTheReserveIsUsedUp()
     {
-        List<BoxCollider2D> walls = battle.Rig.Scene.FindAll<BoxCollider2D>().FindAll(box => box.SceneObject.Layer == Layer.Obstacle);
+        List<BoxCollider2D> walls =
+            battle.Rig.Scene.FindAll<BoxCollider2D>().FindAll(box => box.SceneObject.Layer == Layer.Obstacle);
         List<EffectPickup> heals = [.. battle.Pickups.OfType<EffectPickup>().Where(pickup => pickup.EffectToAdd == "Heal")];
 
         for (int i = 0; i < heals.Count; i++)

@@ -12,7 +12,8 @@ public sealed class BotTests
     [InlineData(true, 0.2f, 5, "Heal", EAIState.MOVE_TO, 0.25f)]
     [InlineData(true, 0.2f, 28, "Heal", EAIState.MOVE_TO, 25)]
     [InlineData(false, 1, 28, "Heal", EAIState.MOVE_TO, 0)]
-    public void TheFirstRuleThatAppliesDecides(bool armed, float health, float userDistance, string inSight, EAIState state, float stop)
+    public void TheFirstRuleThatAppliesDecides(
+        bool armed, float health, float userDistance, string inSight, EAIState state, float stop)
     {
         using var battle = new StagedBattle();
         CombatPawn bot = battle.Bots[0];
@@ -44,6 +45,21 @@ public sealed class BotTests
         battle.Rig.Step(2);
 
         Assert.Same(battle.User.Transform, ((AIController)bot.Controller!).Perception!.GetNearestHero());
+    }
+
+    [Fact]
+    public void ABotFetchesTheGunThatLiesInTheVeryCentre()
+    {
+        using var battle = new StagedBattle();
+        Place(battle.User, 0, -25);
+        Place(battle.Bots[0], 4, 4);
+        battle.Rig.Step(2);
+        battle.Pickups.First(item => item is WeaponPickup && item.Transform.Position.XY().IsZero()).SetObjectActive(true);
+
+        Awaken(battle.Bots[0]);
+        battle.Rig.Run(2);
+
+        Assert.True(battle.Bots[0].HasGun);
     }
 
     [Fact]

@@ -114,6 +114,7 @@ public sealed class HealthAndEffectTests : IDisposable
             return Hero.Health.Percent == 1;
         }
 
-        Assert.Equal([true, false, true], [HealsAfter(0), HealsAfter(Configs.GetSkill(SkillUIDs.FullHeal)!.Cooldown - 1), HealsAfter(1)]);
+        float cooldown = Configs.GetSkill(SkillUIDs.FullHeal)!.Cooldown;
+        Assert.Equal([true, false, true], [HealsAfter(0), HealsAfter(cooldown - 1), HealsAfter(1)]);
     }
 }

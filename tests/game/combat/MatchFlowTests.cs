@@ -112,7 +112,8 @@ public sealed class MatchFlowTests : IDisposable
         (KTGameInstance.GetUserHead().MaxAmount, KTGameInstance.GetUserBody().MaxAmount) = (3, 4);
         battle.Rig.User.UpdateStat(KT.Constants.UserStatsUIDs.AveragePerfomance, performance, true);
 
-        List<Item> parts = [.. CombatGameMode.GenerateCombatStartData(60, 60).Players.Skip(1).SelectMany(bot => new[] { bot.Head, bot.Body })];
+        CombatStartData roster = CombatGameMode.GenerateCombatStartData(60, 60);
+        List<Item> parts = [.. roster.Players.Skip(1).SelectMany(bot => new[] { bot.Head, bot.Body })];
 
         Assert.Equal((lowest, highest), (parts.Min(part => part.MaxAmount), parts.Max(part => part.MaxAmount)));
         Assert.All(parts, part => Assert.Equal(FHeroPart.ERarity.COMMON, Configs.GetHeroPartInfo(part)!.Rarity));

@@ -30,7 +30,8 @@ public sealed class MovementTests : IDisposable
         hero.Move(new Vector2(1, lean));
         rig.Step();
 
-        Assert.True(Vector2.Distance(new Vector2(x, y), hero.Transform.Position.XY()) < 0.0001f, $"It is at {hero.Transform.Position}.");
+        Assert.Equal(x, hero.Transform.Position.X, 0.0001f);
+        Assert.Equal(y, hero.Transform.Position.Y, 0.0001f);
     }
 
     [Fact]

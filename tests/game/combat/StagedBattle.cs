@@ -35,12 +35,14 @@ internal sealed class StagedBattle : IDisposable
 
     public static void Place(CombatPawn hero, float x, float y) => hero.Controller!.SetPawnPos(new Vector3(x, y, 0));
 
-    public static void Kill(CombatPawn victim, CombatPawn killer) => victim.Health.DeltaHP(-victim.Health.HP, killer.FCPlayer.UID);
+    public static void Kill(CombatPawn victim, CombatPawn killer) =>
+        victim.Health.DeltaHP(-victim.Health.HP, killer.FCPlayer.UID);
 
     public static void Apply(CombatPawn hero, string kind, float duration, params float[] values) =>
         hero.Controller!.ApplyEffectInner(new FEffect { UID = kind, ImplUID = kind, Duration = duration, FVals = [.. values] });
 
-    public WeaponPickup PickupOf(string visualID) => Pickups.OfType<WeaponPickup>().First(pickup => pickup.G!.VisualID == visualID);
+    public WeaponPickup PickupOf(string visualID) =>
+        Pickups.OfType<WeaponPickup>().First(pickup => pickup.G!.VisualID == visualID);
 
     public void Arm(CombatPawn hero, string visualID) => Assert.True(PickupOf(visualID).Pickup(hero));
 

@@ -6,7 +6,8 @@ namespace Kestrel.Playtest;
 /// <param name="Seconds">Of match time.</param>
 /// <param name="StuckBots">Where bots were found stuck.</param>
 public sealed record BattleOutcome(
-    bool Finished, bool Won, int Place, int Kills, float Seconds, IReadOnlyList<Vector3> StuckBots, long Steps, TimeSpan WallTime, long Bytes)
+    bool Finished, bool Won, int Place, int Kills, float Seconds, IReadOnlyList<Vector3> StuckBots,
+    long Steps, TimeSpan WallTime, long Bytes)
 {
     private const int LongestSteps = 600 * Clock.StepsPerSecond;
 
@@ -33,6 +34,7 @@ public sealed record BattleOutcome(
         CombatPlayerStatistics user = state.GetPlayerStatistics();
         bool won = KTGameInstance.GetStat(KT.Constants.UserStatsUIDs.TotalWins) > winsBefore;
         Vector3[] stuck = [.. watches.Select(watch => watch.StuckAt).OfType<Vector3>()];
-        return new BattleOutcome(player.IsOver, won, user.Place, user.Kills, state.CStatistics.ElapsedTime, stuck, steps, wallTime, bytes);
+        return new BattleOutcome(
+            player.IsOver, won, user.Place, user.Kills, state.CStatistics.ElapsedTime, stuck, steps, wallTime, bytes);
     }
 }

@@ -23,7 +23,8 @@ internal sealed class StuckWatch(AIController bot)
         }
 
         bool waitsForUser = bot.BB.TargetObj is { } target && target == bot.BB.PlayerTransform && agent.HasArrived;
-        if (waitsForUser || bot.Perception?.GetNearestHero() is not null || Vector3.Distance(pawn.Transform.Position, anchor) >= 1)
+        if (waitsForUser || bot.Perception?.GetNearestHero() is not null
+            || Vector3.Distance(pawn.Transform.Position, anchor) >= 1)
             (anchor, since) = (pawn.Transform.Position, Clock.SinceSceneLoad);
         else if (Clock.SinceSceneLoad - since >= Patience)
             StuckAt ??= anchor;

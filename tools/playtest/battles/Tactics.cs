@@ -1,6 +1,8 @@
 namespace Kestrel.Playtest;
 
-/// <summary>How the skilled scripted player fights: fetch a gun, heal when hurt, circle at the gun's range, stay in the zone.</summary>
+/// <summary>
+/// How the skilled scripted player fights: fetch a gun, heal when hurt, circle at the gun's range, stay in the zone.
+/// </summary>
 internal sealed class Tactics(CombatGameMode mode)
 {
     private const float ZoneMargin = 4;
@@ -89,7 +91,8 @@ internal sealed class Tactics(CombatGameMode mode)
         {
             Vector3 position = pickup.Transform.Position;
             float distance = Vector2.Distance(position.XY(), Place(hero));
-            if (distance < within && pickup.IsActiveAndEnabled && wanted(pickup) && mode.Env.SafeAreaDistance(position) > ZoneMargin)
+            if (distance < within && pickup.IsActiveAndEnabled && wanted(pickup)
+                && mode.Env.SafeAreaDistance(position) > ZoneMargin)
                 (nearest, within) = (pickup, distance);
         }
 

@@ -5,13 +5,16 @@ using System.Text.Json.Nodes;
 
 namespace Kestrel.Playtest;
 
-/// <summary>Plays whole battles, each in a fresh game with the starting parts, and reports on balance, faults and speed.</summary>
+/// <summary>
+/// Plays whole battles, each in a fresh game with the starting parts, and reports on balance, faults and speed.
+/// </summary>
 internal sealed class BattlesVerb : Verb
 {
     private const int BattlesBeforeMainArena = 5;
 
     private readonly Option<int> count = new("--count") { Description = "How many battles.", DefaultValueFactory = _ => 10 };
-    private readonly Option<long> seed = new("--seed") { Description = "That of the first battle.", DefaultValueFactory = _ => 1 };
+    private readonly Option<long> seed =
+        new("--seed") { Description = "That of the first battle.", DefaultValueFactory = _ => 1 };
     private readonly Option<string> arena = new("--arena") { Description = "Where.", DefaultValueFactory = _ => "first" };
     private readonly Option<string> player = new("--player") { Description = "Who plays.", DefaultValueFactory = _ => "skilled" };
 
@@ -55,5 +58,7 @@ internal sealed class BattlesVerb : Verb
     }
 
     private static double? MedianSeconds(IEnumerable<BattleOutcome> outcomes) =>
-        outcomes.Select(outcome => outcome.Seconds).Order().ToArray() is [_, ..] sorted ? Math.Round(sorted[sorted.Length / 2], 1) : null;
+        outcomes.Select(outcome => outcome.Seconds).Order().ToArray() is [_, ..] sorted
+            ? Math.Round(sorted[sorted.Length / 2], 1)
+            : null;
 }

@@ -1,6 +1,8 @@
 namespace KT;
 
-/// <summary>A way for a bot to move. One object serves all of the bot's decisions and lives; every state fires when told to.</summary>
+/// <summary>
+/// A way for a bot to move. One object serves all of the bot's decisions and lives; every state fires when told to.
+/// </summary>
 public class AIStateBase
 {
     public bool bActive { get; private set; }

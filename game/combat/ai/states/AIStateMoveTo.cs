@@ -25,7 +25,9 @@ public class AIStateMoveTo : AIStateBase
 
     /// <summary>At the destination, or as near to it as the agent can come.</summary>
     protected virtual bool IsOnPoint() =>
-        CurrentMoveTo.IsZero() || Vector3.DistanceSquared(Pawn.Transform.Position, CurrentMoveTo) < OnPointSqrDistance || Agent.HasArrived;
+        CurrentMoveTo.IsZero()
+        || Vector3.DistanceSquared(Pawn.Transform.Position, CurrentMoveTo) < OnPointSqrDistance
+        || Agent.HasArrived;
 
     protected void MoveTo()
     {
@@ -36,7 +38,9 @@ public class AIStateMoveTo : AIStateBase
         Agent.StoppingDistance = BB.StopDistance;
     }
 
-    /// <summary>A step of the distance to keep, turned at random: along a direction, or towards the centre when the zone is near.</summary>
+    /// <summary>
+    /// A step of the distance to keep, turned at random: along a direction, or towards the centre when the zone is near.
+    /// </summary>
     protected Vector3 RandomStep(Vector3 direction, int spread)
     {
         Vector2 heading = BB.PreferedDirection.IsZero() ? direction.XY() : BB.PreferedDirection;

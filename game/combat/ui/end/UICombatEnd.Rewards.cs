@@ -73,7 +73,8 @@ public sealed partial class UICombatEnd
     private void SetPerfSlider()
     {
         (PerfSlider.Value, PerfSlider.Max) = (0, 1);
-        PerfSlider.ValueTo(PerfPercent, PerfPercent * FullBarSeconds).After(BarDelay).OnUpdate(OnSliderUpdate).OnComplete(OnSliderComplete);
+        PerfSlider.ValueTo(PerfPercent, PerfPercent * FullBarSeconds).After(BarDelay)
+            .OnUpdate(OnSliderUpdate).OnComplete(OnSliderComplete);
         CombatSounds.PlayAfter(SpinDelay, "Spin");
     }
 

@@ -3,7 +3,9 @@ using Skerry;
 
 namespace KT;
 
-/// <summary>The end screen: place, kills and time, then the show of the rewards, which the profile has received already.</summary>
+/// <summary>
+/// The end screen: place, kills and time, then the show of the rewards, which the profile has received already.
+/// </summary>
 public sealed partial class UICombatEnd : Component
 {
     public required Label TimeText { get; init; }
@@ -66,5 +68,6 @@ public sealed partial class UICombatEnd : Component
     }
 
     /// <summary>For a user who left before anyone was placed: behind everyone else who is still in the match.</summary>
-    private static int LastPlace(CombatState state) => state.RemainedPlayersCount() + (state.GetPlayerHero() is { Live: true } ? 0 : 1);
+    private static int LastPlace(CombatState state) =>
+        state.RemainedPlayersCount() + (state.GetPlayerHero() is { Live: true } ? 0 : 1);
 }

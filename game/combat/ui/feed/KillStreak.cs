@@ -5,7 +5,8 @@ public sealed class KillStreak : Component
 {
     private const int ShortestStreak = 2;
 
-    private static readonly string[] ExclamationsSounds = ["VoiceDoublekill", "VoiceTriplekill", "VoiceMultikill", "VoiceUnstoppable"];
+    private static readonly string[] ExclamationsSounds =
+        ["VoiceDoublekill", "VoiceTriplekill", "VoiceMultikill", "VoiceUnstoppable"];
 
     /// <summary>The ease of the banner's opacity. One that ends at 0 takes the banner away again.</summary>
     public required Curve ScaleAnimation { get; init; }
@@ -51,5 +52,6 @@ public sealed class KillStreak : Component
 
     private static void PlaySound(int streakNum) => CombatSounds.Play(EntryFor(streakNum, ExclamationsSounds));
 
-    private static T EntryFor<T>(int streak, IReadOnlyList<T> entries) => entries[Math.Clamp(streak - ShortestStreak, 0, entries.Count - 1)];
+    private static T EntryFor<T>(int streak, IReadOnlyList<T> entries) =>
+        entries[Math.Clamp(streak - ShortestStreak, 0, entries.Count - 1)];
 }

@@ -20,7 +20,8 @@ public sealed class UICombatEventEntry : Component
 
     public void Init(FCombatPlayer dead, FCombatPlayer? killer)
     {
-        (KillerLabel.Text, KillerLabel.Color) = (killer?.HeroName ?? "Bad Luck", Colors[killer?.UID == CombatID.User ? UserColor : BotColor]);
+        (KillerLabel.Text, KillerLabel.Color) =
+            (killer?.HeroName ?? "Bad Luck", Colors[killer?.UID == CombatID.User ? UserColor : BotColor]);
         (DeadLabel.Text, DeadLabel.Color) = (dead.HeroName, Colors[dead.UID == CombatID.User ? UserColor : DeadBotColor]);
         Show(isStreak: false);
     }

@@ -21,7 +21,8 @@ public sealed class UILvlProgress : Component
 
     protected override void OnDestroy() => MyHero?.Levels.EventOnProgressChange -= MyHero_EventOnExpChange;
 
-    private void MyHero_EventOnExpChange(Item interval, int currentAmount, int currentLevel, int deltaSteps, List<Item>? reward) =>
+    private void MyHero_EventOnExpChange(
+        Item interval, int currentAmount, int currentLevel, int deltaSteps, List<Item>? reward) =>
         UpdateLvlProgress(currentLevel, currentAmount, interval);
 
     private void UpdateLvlProgress(int level, int currentAmount, Item? interval)

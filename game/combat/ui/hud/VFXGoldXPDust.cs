@@ -11,7 +11,8 @@ public sealed class VFXGoldXPDust : Component, TheObjectPool.IPoolObject
 
     public void PoolBeginPlay()
     {
-        if (Scene.Active.Find<UILvlProgress>() is not { } bar || Scene.Active.Find<CombatUI>() is not { } screen || Camera.Main is not { } camera)
+        if (Scene.Active.Find<UILvlProgress>() is not { } bar || Scene.Active.Find<CombatUI>() is not { } screen
+            || Camera.Main is not { } camera)
             return;
 
         Vector3 start = camera.WorldToScreen(Transform.Position) with { Z = Depth };

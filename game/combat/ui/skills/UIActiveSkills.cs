@@ -14,7 +14,8 @@ public sealed class UIActiveSkills : Component
 
     protected override void OnCreate()
     {
-        Buttons.AddRange(Transform.Children.Select(child => child.SceneObject.Find<UIActiveSkillButton>()).OfType<UIActiveSkillButton>());
+        Buttons.AddRange(
+            Transform.Children.Select(child => child.SceneObject.Find<UIActiveSkillButton>()).OfType<UIActiveSkillButton>());
         Buttons.ForEach(button => button.SetObjectActive(false));
     }
 

@@ -1,6 +1,8 @@
 namespace KT;
 
-/// <summary>Deals an offer of skill cards, which are its direct children. One more offer may wait for it to be answered.</summary>
+/// <summary>
+/// Deals an offer of skill cards, which are its direct children. One more offer may wait for it to be answered.
+/// </summary>
 public sealed class UISkillSelect : Component
 {
     private const float HideSeconds = 1;
@@ -38,7 +40,8 @@ public sealed class UISkillSelect : Component
     }
 
     protected override void OnCreate() =>
-        SkillButtons.AddRange(Transform.Children.Select(child => child.SceneObject.Find<UISkillButton>()).OfType<UISkillButton>());
+        SkillButtons.AddRange(
+            Transform.Children.Select(child => child.SceneObject.Find<UISkillButton>()).OfType<UISkillButton>());
 
     private void Deal(List<FSkill> skills)
     {
