@@ -1,7 +1,8 @@
 // The canvas's quads. The shadings are variants, not branches, because a software renderer pays for every branch at every
 // pixel. All colours are premultiplied.
-noperspective PASSED vec2 uv;
-noperspective PASSED vec4 color;
+// Not "noperspective": with it, the software renderer smears a turned quad that two edges of the window cut.
+PASSED vec2 uv;
+PASSED vec4 color;
 flat PASSED vec4 outline, form, finish;
 
 #ifdef VERTEX

@@ -15,7 +15,7 @@ public static class LobbyViews
             View("MenuView", new Vector3(0, 2.5f, -11.9f), pitch: 8.2f),
 
             // These two look past the hero, to leave room for a panel beside it.
-            View("WardrobeView", new Vector3(0, 2.5f, -11.9f), pitch: 7.2f, yaw: -14.9f),
+            View("WardrobeView", new Vector3(-3.15f, 2.3f, -11.7f), pitch: 6.2f),
             View("SearchView", new Vector3(1.6f, 1.3f, -9.4f), pitch: -0.6f, yaw: 3.5f),
         ];
         views[0].Priority = 1;
