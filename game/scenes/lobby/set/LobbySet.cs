@@ -37,7 +37,7 @@ public sealed class LobbySet
 
     private static Transform Build(ContentFiles content, SetPlan.Piece piece)
     {
-        MeshRenderer model = Node("Model", new MeshRenderer { Mesh = Models.Load(content, piece.Model), CastsShadow = !piece.Distant });
+        MeshRenderer model = Node("Model", new MeshRenderer { Mesh = Models.Load(content, piece.Model), CastsShadow = piece.CastsShadow });
         if (piece.Motion is not null)
             model.Add(Playing("lobby/Set", piece.Motion)).Speed = piece.Pace;
         return Node(piece.Model).Placed(piece.At).Turned(piece.Turn.X, piece.Turn.Y, piece.Turn.Z).Scaled(piece.Size).Holding(model);

@@ -21,8 +21,8 @@ public sealed record SetPlan
 
         public float Size { get; init; } = 1;
 
-        /// <summary>Too far off to cast a shadow that could be seen.</summary>
-        public bool Distant { get; init; }
+        /// <summary>False spares the work for what lies flat or far off.</summary>
+        public bool CastsShadow { get; init; } = true;
 
         /// <summary>A clip of "animations/lobby/Set.json" that it plays for ever.</summary>
         public string? Motion { get; init; }
