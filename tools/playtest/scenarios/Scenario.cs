@@ -9,5 +9,6 @@ public sealed record Scenario(string Name, Action<GameRig> Play)
         .. LobbyScenarios.All,
         .. StoreScenarios.All,
         .. HeroScenarios.All,
+        .. BattleScenarios.All,
     ];
 }

@@ -1,0 +1,80 @@
+using static Kestrel.Playtest.Staging;
+
+namespace Kestrel.Playtest;
+
+/// <summary>The battle and the screens over it.</summary>
+internal static class BattleScenarios
+{
+    private const int BattlesBeforeMainArena = 5;
+
+    public static Scenario[] All =>
+    [
+        new("battle-start", rig =>
+        {
+            rig.StartInBattle();
+            rig.Run(1.2f);
+        }),
+        new("battle-fight", rig =>
+        {
+            ScriptedPlayer player = Veteran(rig);
+            player.PlayUntil(() => Hero.Levels.CurrentLevel >= 4);
+            player.PlayUntil(() => IsBrawl(rig));
+        }),
+        new("battle-zone", rig =>
+        {
+            Veteran(rig).PlayUntil(() => false, withinSeconds: 12);
+            SafeArea zone = CombatGameMode.I.Env.SArea;
+            for (; zone.CurrentRadius > Hero.Transform.Position.XY().Length() - 3 && zone.ElapsedTime < zone.CollapseTime; rig.Step())
+                zone.ElapsedTime++;
+            rig.Run(1.25f);
+        }),
+        new("skill-offer", rig =>
+        {
+            rig.StartInBattle();
+            HaltBots();
+            GainLevels(3);
+            rig.WaitForCards();
+        }),
+        new("revive", rig =>
+        {
+            rig.StartInBattle();
+            rig.FallAndWaitForOffer();
+            rig.Run(1.3f);
+        }),
+        new("battle-end", rig =>
+        {
+            rig.StartInBattle();
+            rig.BeatEveryBot();
+            rig.WaitForEndScreen();
+            rig.Run(10);
+        }),
+        new("settings-battle", rig =>
+        {
+            rig.StartInBattle();
+            rig.Click("Menu");
+            rig.Click("Vibration");
+            rig.Run(0.6f);
+        }),
+    ];
+
+    /// <summary>A player in the main arena whose hero is tough enough to live until the picture is taken.</summary>
+    private static ScriptedPlayer Veteran(GameRig rig)
+    {
+        rig.StartInBattle(BattlesBeforeMainArena, r => r.Runtime.Scenes.Register("Lobby", _ => { }));
+        Hero.Health.AddArmor(0.4f);
+        return new ScriptedPlayer(rig);
+    }
+
+    /// <summary>Several heroes, shots and numbers are in view, the feed has news, and no cards are in the way.</summary>
+    private static bool IsBrawl(Rig rig)
+    {
+        int InView<T>() where T : Component =>
+            rig.Scene.FindAll<T>().Count(thing => thing.IsActiveAndEnabled && Camera.Main!.IsOnScreen(thing.Transform.Position, -250, -150));
+
+        return Hud.UICombatEvents.ParentPos.Children.Any(line => line.SceneObject.IsActive)
+            && LiveBots.Count(bot => Vector3.Distance(bot.Transform.Position, Hero.Transform.Position) < 16) >= 2
+            && !rig.Scene.Find<UISkillSelect>()!.bIsInProgress
+            && InView<CombatProjectile>() >= 2
+            && InView<DamageVisual>() >= 3;
+    }
+}
