@@ -11,20 +11,25 @@ internal static class EndScreen
     private const float SlotWidth = 270;
 
     private static readonly Vector3[] BadgePlaces =
-        [new(-350, 390, 0), new(350, 390, 0), new(-575, 370, 0), new(575, 370, 0), new(-800, 390, 0)];
+    [
+        new(-330, 400, 0), new(330, 400, 0), new(-500, 360, 0), new(500, 360, 0),
+        new(-670, 400, 0), new(670, 400, 0), new(-835, 360, 0), new(835, 360, 0),
+    ];
 
     public static UICombatEnd Build()
     {
         Canvas root = ScreenCanvas("EndScreen", CanvasOrder.Results, UnitScale).Inactive().Holding(
-            Backdrop(new Tone(Theme.Bright.WithAlpha(0.94f), Theme.Ink.WithAlpha(0.96f))),
-            Element("Place").At(0, 345).Growing(0.1f).As(out ShowHideElement wreath).Holding(
+            Backdrop().Sliding(0, Screen.Height, startsHidden: true).As(out ShowHideElement curtain),
+            Element("Place").At(0, 340).Growing(0.25f).As(out ShowHideElement wreath).Holding(
                 Rays(1700, Theme.Blue.Top.WithAlpha(0.25f)),
                 Icon("UI/Glow", 800).Tinted(Theme.Gold.Top.WithAlpha(0.5f)),
-                Icon("UI/Laurel", 440),
-                Text(size: 150).Sized(220, 170).At(0, 14).As(out Label place),
-                Ribbon(Localised("SID_YOUR_PLACE", Theme.TitleText), 520).At(0, -160)),
-            Figure("UI/Skull", "SID_KILLS", out Label kills).At(-590, 180).Growing(0.4f).As(out ShowHideElement killsCard),
-            Figure("UI/Clock", "SID_BATTLE_TIME", out Label time).At(590, 180).Growing(0.55f).As(out ShowHideElement timeCard),
+                Icon("UI/Laurel", 440).At(0, -14),
+                Slab(Theme.Gold, Theme.RoundButtonShape with { Outline = 7 }).Sized(250).At(0, 12).Holding(
+                    Slab(Theme.DarkPanel, Theme.PillShape).Stretch(24, 20, 24, 28).Holding(
+                        Text(size: 116).Stretch(18).As(out Label place))),
+                Ribbon(Localised("SID_YOUR_PLACE", Theme.TitleText), 520).At(0, -150)),
+            Figure("UI/Skull", "SID_KILLS", out Label kills).At(-630, 182).Growing(0.5f).As(out ShowHideElement killsCard),
+            Figure("UI/Clock", "SID_BATTLE_TIME", out Label time).At(630, 182).Growing(0.6f).As(out ShowHideElement timeCard),
             Slab(Theme.Panel, Theme.PanelShape).Named("Rewards").Sized(1680, 412).At(0, -116)
                 .Sliding(0, -1000, startsHidden: true, delay: 0.75f).As(out ShowHideElement rewards).Holding(
                 Titled("SID_RATING_EARNED", SlotWidth).Docked(Anchor.TopRight, 36 + SlotWidth + Theme.Gap, 36).Holding(
@@ -32,7 +37,7 @@ internal static class EndScreen
                     Icon("Resource/RATING", 150).At(0, 14).As(out Image ratingStar),
                     Text("0", 72).Sized(200, 84).At(0, -108).As(out Label rating)),
                 Titled("SID_BOX_EARNED", SlotWidth).Docked(Anchor.TopRight, 36, 36).Holding(
-                    EndScreenTemplates.Radiance(380).At(0, -24).With(new PlayAudio { OnEnableSound = "RewardPop" }).As(out Component shine),
+                    EndScreenTemplates.Radiance(310).At(0, -24).With(new PlayAudio { OnEnableSound = "RewardPop" }).As(out Component shine),
                     Icon("UI/EmptySlot", 200).At(0, -24).As(out Image slot),
                     Localised("SID_SLOTS_FULL", 32).Wrapping().Tinted(Theme.Red.Top).AlongBottom(80, 12, 12).As(out Label slotsFull)),
                 Titled("SID_PERFORMANCE", 1036).Docked(Anchor.TopLeft, 36, 36).Holding(
@@ -65,7 +70,7 @@ internal static class EndScreen
             ChestDest = slot,
             VFX_Chest = shine.SceneObject,
             EmotyChestParent = fall.SceneObject,
-            ShowHideElems = [wreath, killsCard, timeCard, rewards, home],
+            ShowHideElems = [curtain, wreath, killsCard, timeCard, rewards, home],
         });
         home.SceneObject.Get<Button>().OnClick(screen.OnHomeClick);
         return screen;

@@ -3,13 +3,13 @@ namespace KT.Scenes;
 /// <summary>What the end screen makes copies of: stars, badges and the chests along its bar.</summary>
 internal static class EndScreenTemplates
 {
-    private const float ChestSize = 104;
+    private const float ChestSize = 100;
     private const float ChestHeight = 92;
 
     public static Template Star { get; } = new("Star", () => Icon("Resource/RATING", 44).With(new PlayAudio { OnEnableSound = "Coin" }));
 
     public static Template<UIMiniBadge> Badge { get; } = new("Badge", () =>
-        Element("Badge").Holding(Icon(null, 210).As(out Image picture)).Add(new UIMiniBadge { MainImage = picture, Delay = 0.8f }));
+        Element("Badge").Holding(Icon(null, 180).As(out Image picture)).Add(new UIMiniBadge { MainImage = picture, Delay = 0.7f }));
 
     public static Template<UIMiniChest> Chest { get; } = new("Chest", BuildChest);
 

@@ -4,7 +4,7 @@ namespace KT.Scenes;
 public static class HeroBar
 {
     /// <summary>Above the tallest hat. It lies on the axis that the hero turns about, so it stays put.</summary>
-    private const float Height = 5;
+    private const float Height = 4.6f;
 
     private static readonly Color[] HealthColors = [.. new[] { "#FA3E3E", "#FF922B", "#C6E03A", "#4FD568" }.Select(Color.Hex)];
 
@@ -12,10 +12,10 @@ public static class HeroBar
     public static UICombatHero Build() =>
         HudStyle.WorldCanvas("HeroBar", order: 0).Placed(0, 0, -Height).Inactive()
             .Holding(
-                Text(size: 26).Sized(300, 32).At(0, 50).As(out Label nickname),
+                Text(size: Theme.SmallText).Sized(340, 34).At(0, 54).As(out Label nickname),
                 Meter(104, 14, Theme.Gold.Top, out _).At(0, 0).As(out Slider reload),
-                Meter(124, 28, Color.White, out Image fill).At(0, 18).As(out Slider health).Holding(
-                    Text(size: 22).Stretch().As(out Label points)))
+                Meter(128, 32, Color.White, out Image fill).At(0, 20).As(out Slider health).Holding(
+                    Text(size: Theme.SmallText).Stretch().As(out Label points)))
             .Add(new UICombatHero
             {
                 HPColors = HealthColors,

@@ -12,6 +12,8 @@ internal static class HudStyle
     /// <summary>The face of a round button, inside an outline that stays whole while the face is only partly filled.</summary>
     public static readonly Shape Face = Theme.RoundButtonShape with { Outline = 0 };
 
+    public static Shape Ring(float width) => Pill with { Hollow = true, Outline = width };
+
     /// <summary>Plays a clip of the battle's interface.</summary>
     public static Animator Playing(string clip, bool enabled = true) => Kit.Playing("Hud", clip, enabled);
 

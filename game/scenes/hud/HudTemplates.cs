@@ -12,7 +12,7 @@ public static class HudTemplates
 
     private static DamageVisual BuildDamageNumber() =>
         HudStyle.WorldCanvas("Number", order: 2).Scaled(0.75f).With(new PoolObject { Lifetime = 1.5f })
-            .Holding(Element("Chest").At(0, 100).Holding(Text(size: 58).Sized(300, 80).As(out Label number)))
+            .Holding(Element("Origin").At(0, 90).Holding(Text(size: 58).Sized(300, 80).As(out Label number)))
             .Add(new DamageVisual
             {
                 Label = number,
@@ -38,6 +38,6 @@ public static class HudTemplates
         Node("Invulnerability", new Follower()).With(new PoolObject()).Holding(
             Looks.InvulnerabilityBubble(),
             HudStyle.WorldCanvas("Countdown", order: 1)
-                .Holding(Icon("UI/LevelBadge", 64).At(100, 160).Holding(Text(size: 34).Stretch(0, 0, 0, 4).As(out Label seconds)))
+                .Holding(Icon("UI/LevelBadge", 64).At(104, 150).Holding(Text(size: 34).Stretch(0, 0, 0, 4).As(out Label seconds)))
                 .Add(new TimerLabel { TText = seconds, PunchScale = new Vector3(0.4f) }));
 }

@@ -16,12 +16,12 @@ internal static class RevivePopup
                 Element("Light", new Clip()).Stretch().Holding(
                     Rays(620, Theme.Blue.Top.WithAlpha(0.3f)),
                     Icon("UI/Glow", 560).Tinted(Theme.Blue.Top.WithAlpha(0.5f))),
-                Icon("UI/Shadow", 340).At(0, -212),
+                Element("Shadow", new Image { Sprite = new Sprite("UI/Shadow"), Fit = SpriteFit.Stretch }).Sized(340, 90).At(0, -222),
                 Element("Hero", new StageView { Stage = stage, Camera = camera }).Stretch()),
             Column(
                 Theme.WideGap,
                 Slab(Theme.Well, Theme.PillShape).Named("Countdown").Sized(236).Holding(
-                    Slab(Theme.Bright, HudStyle.Pill with { Hollow = true, Outline = 10 }).Stretch(16),
+                    Slab(Theme.Bright, HudStyle.Ring(10)).Stretch(16),
                     Text(size: 140).Stretch().As(out Label seconds)),
                 PushButton(
                     "RevivePay",

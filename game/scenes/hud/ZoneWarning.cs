@@ -3,9 +3,9 @@ namespace KT.Scenes;
 /// <summary>What the player sees outside the safe zone: red that throbs in from the window's edges, and a line of advice.</summary>
 internal static class ZoneWarning
 {
-    private const float Depth = 260;
+    private const float Depth = 210;
 
-    private static readonly Color Edge = Color.Hex("#F01030").WithAlpha(0.62f);
+    private static readonly Color Edge = Color.Hex("#F01030").WithAlpha(0.55f);
     private static readonly Color Faded = Edge.WithAlpha(0);
 
     public static Component Build() =>

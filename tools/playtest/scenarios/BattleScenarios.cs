@@ -44,7 +44,7 @@ internal static class BattleScenarios
         new("battle-end", rig =>
         {
             rig.StartInBattle();
-            rig.BeatEveryBot();
+            rig.BeatEveryBot(secondsApart: 3);
             rig.WaitForEndScreen();
             rig.Run(10);
         }),
@@ -60,7 +60,7 @@ internal static class BattleScenarios
     /// <summary>A player in the main arena whose hero is tough enough to live until the picture is taken.</summary>
     private static ScriptedPlayer Veteran(GameRig rig)
     {
-        rig.StartInBattle(BattlesBeforeMainArena, r => r.Runtime.Scenes.Register("Lobby", _ => { }));
+        rig.StartInBattle(BattlesBeforeMainArena);
         Hero.Health.AddArmor(0.4f);
         return new ScriptedPlayer(rig);
     }

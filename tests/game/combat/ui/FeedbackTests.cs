@@ -1,0 +1,88 @@
+using static Kestrel.Playtest.Staging;
+
+namespace Kestrel.Tests;
+
+/// <summary>The feed, the streak banner, the bars, the numbers and the dust, in the real battle scene.</summary>
+public sealed class FeedbackTests : IDisposable
+{
+    private readonly GameRig rig = new();
+
+    public FeedbackTests()
+    {
+        rig.StartInBattle();
+        HaltBots();
+    }
+
+    private static IEnumerable<string> Feed =>
+        from line in Hud.UICombatEvents.SceneObject.FindOnChildren<UICombatEventEntry>()
+        where line.IsActiveAndEnabled
+        select $"{line.KillerLabel.Text} {(line.By.ActiveSelf ? "by" : "x")} {line.DeadLabel.Text}";
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void A_ninth_line_takes_the_place_of_the_first_and_outlasts_the_rest()
+    {
+        FCombatPlayer bot = LiveBots[0].FCPlayer;
+        for (int line = 1; line <= 9; line++, rig.Run(0.2f))
+        {
+            bot.HeroName = line.ToText();
+            Hud.UICombatEvents.AddEventEntry(bot, killer: null);
+        }
+
+        Assert.Equal("92345678".Select(name => $"Bad Luck x {name}"), Feed);
+        rig.Run(2.7f);
+        Assert.Equal(["Bad Luck x 9"], Feed);
+        rig.Run(0.2f);
+        Assert.Empty(Feed);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Any_streak_reaches_the_feed_and_only_the_players_gets_the_banner_which_goes_again(bool byPlayer)
+    {
+        List<CombatPawn> bots = LiveBots;
+        CombatPawn killer = byPlayer ? Hero : bots[2];
+        Label banner = Hud.KillStreak!.ExclamationText;
+        Defeat(bots[0], killer);
+        Defeat(bots[1], killer);
+        rig.Run(0.5f);
+
+        Assert.Equal($"Double Kill! by {killer.FCPlayer.HeroName}", Feed.Last());
+        Assert.Equal(byPlayer ? ("Double Kill!", "2") : ("", "0"), (banner.Text, Hud.KillsStatLabel.Text));
+        Assert.Equal(byPlayer, rig.Sound.Played.ContainsKey("S_VoiceDoublekill"));
+        Assert.Equal(1, banner.Color.A);
+        rig.Run(2);
+        Assert.True(banner.Text == "" || banner.Color.A == 0);
+    }
+
+    [Fact]
+    public void Hurts_fly_out_clockwise_a_heal_sinks_and_the_bar_follows()
+    {
+        int full = Hero.Health.MaxHP;
+        foreach (int delta in new[] { -12, -30, 5 })
+            Hero.Health.DeltaHP(delta, LiveBots[0].FCPlayer.UID);
+        rig.Run(1);
+
+        Dictionary<string, Vector3> numbers = rig.Scene.FindAll<DamageVisual>().Where(number => number.IsActiveAndEnabled)
+            .ToDictionary(number => number.Label.Text, number => Vector3.Round(number.TweenTransform.LocalPosition));
+        Assert.Equal((new Vector3(0, 140, 0), new Vector3(99, 99, 0)), (numbers["-12"], numbers["-30"]));
+        Assert.InRange(numbers["+5"].Y, -200, -100);
+        Assert.Equal(((full - 37).ToText(), Hero.HeroUI.HPColors[2]), (Hero.HeroUI.HPLabel.Text, Hero.HeroUI.Fill.Color));
+    }
+
+    [Fact]
+    public void Dust_flies_from_the_hero_to_the_level_bar_and_back_to_its_pool()
+    {
+        Match.Player!.AddXP(1, Hero.Transform.Position);
+        VFXGoldXPDust dust = Hud.SceneObject.FindInChildren<VFXGoldXPDust>()!;
+        float DistanceTo(Vector2 point) => Vector2.Distance(point, Canvas.ScreenCentre(dust.RectTransform));
+
+        Assert.Equal(0, DistanceTo(Camera.Main!.WorldToScreen(Hero.Transform.Position).XY()), 1f);
+        rig.Run(0.55f);
+        Assert.Equal(0, DistanceTo(Canvas.ScreenCentre(rig.Scene.Find<UILvlProgress>()!.RectTransform)), 1f);
+        rig.Run(0.3f);
+        Assert.Null(Hud.SceneObject.FindInChildren<VFXGoldXPDust>());
+    }
+}

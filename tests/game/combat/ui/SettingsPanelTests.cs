@@ -1,0 +1,33 @@
+using static Kestrel.Playtest.Staging;
+
+namespace Kestrel.Tests;
+
+public sealed class SettingsPanelTests
+{
+    [Theory]
+    [InlineData("Sounds", false, true, true)]
+    [InlineData("Music", true, false, true)]
+    [InlineData("Vibration", true, true, false)]
+    public void A_switch_acts_at_once_and_is_still_off_at_the_next_start(string name, bool sounds, bool music, bool vibration)
+    {
+        using var rig = new GameRig();
+        rig.StartInBattle();
+        rig.Click("Menu");
+        rig.Click(name);
+        AssertSwitches();
+
+        rig.Restart();
+        rig.WaitForScene(KT.Constants.Scenes.POLYGON);
+        rig.Click("Menu");
+        AssertSwitches();
+
+        void AssertSwitches()
+        {
+            rig.Step();
+            SettingsPanel panel = Hud.SettingsPanel;
+            bool IsOn(Image knob) => knob.Color == panel.Colors[1];
+            Assert.Equal((sounds, music, vibration), (Audio.I!.SFXVolume > 0, Audio.I.BGMusicVolume > 0, Haptics.Current.Enabled));
+            Assert.Equal((sounds, music, vibration), (IsOn(panel.SFXImage), IsOn(panel.MusicImage), IsOn(panel.VibroImage)));
+        }
+    }
+}
