@@ -73,7 +73,7 @@ public sealed class CombatGun : Component
         if (!CanFire || GunData?.Shots is not { } shots)
             return;
 
-        CanFire = false;
+        (CanFire, ReloadingPercent) = (false, 0);
         CurrentFireCooldown = ReloadSpeedCoef * GunData.FireCooldown;
         if (GunData.Type == FGun.EType.RANGE)
             FireRanged(shots);

@@ -11,14 +11,15 @@ public static class HudTemplates
     public static Template Invulnerability { get; } = new(PoolTags.Invulnerability, BuildInvulnerability);
 
     private static DamageVisual BuildDamageNumber() =>
-        HudStyle.WorldCanvas("Number", order: 2).Scaled(0.75f).With(new PoolObject { Lifetime = 1.5f })
-            .Holding(Element("Origin").At(0, 90).Holding(Text(size: 58).Sized(300, 80).As(out Label number)))
+        HudStyle.WorldCanvas("Number", order: 2).Scaled(0.66f).With(new PoolObject { Lifetime = 1.5f })
+            .Holding(Element("Origin").At(0, 45).Holding(Text(size: 68).Sized(340, 90).As(out Label number)))
             .Add(new DamageVisual
             {
                 Label = number,
                 TweenTransform = number.Transform,
                 ScaleCurve = new Curve((0, 0), (0.08f, -0.2f), (0.25f, 0.1f), (0.7f, 0.25f), (1, 1)),
                 DmgScaleCurve = new Curve((0, 0.5f), (0.12f, 1.4f), (0.35f, 1), (1, 0.9f)),
+                IncStartOffset = 120,
                 YellowColor = Color.Hex("#FFF3A0"),
                 RedColor = Color.Hex("#FF4D4D"),
                 GreenColor = Color.Hex("#4FE06C"),

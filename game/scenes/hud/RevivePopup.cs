@@ -4,6 +4,7 @@ namespace KT.Scenes;
 internal static class RevivePopup
 {
     private const float ButtonWidth = 500;
+    private const float ButtonHeight = 136;
 
     public static RevivePanel Build()
     {
@@ -23,15 +24,8 @@ internal static class RevivePopup
                 Slab(Theme.Well, Theme.PillShape).Named("Countdown").Sized(236).Holding(
                     Slab(Theme.Bright, HudStyle.Ring(10)).Stretch(16),
                     Text(size: 140).Stretch().As(out Label seconds)),
-                PushButton(
-                    "RevivePay",
-                    Theme.Gold,
-                    ButtonWidth,
-                    136,
-                    Localised("SID_REVIVE", Theme.ButtonText).Hugging(250),
-                    Icon("Resource/HARD", 72).As(out Image gem),
-                    Text(size: 52).Hugging(110).As(out Label price)).As(out Button pay),
-                TextButton("ReviveAdvert", Theme.Advert, "SID_REVIVE_FREE", ButtonWidth, 136, "UI/Video").As(out Button advert))
+                PayButton(out Button pay).As(out UIResView price),
+                TextButton("ReviveAdvert", Theme.Advert, "SID_REVIVE_FREE", ButtonWidth, ButtonHeight, "UI/Video").As(out Button advert))
                 .Sized(ButtonWidth, 564).Docked(Anchor.BottomRight, 56, 60));
 
         RevivePanel panel = frame.Carry(
@@ -40,7 +34,7 @@ internal static class RevivePopup
                 AdsButton = advert,
                 PayHardButton = pay,
                 CloseB = frame.CloseButton,
-                HardCostView = pay.Add(new UIResView { ResImage = gem, ResAmount = price }),
+                HardCostView = price,
                 TimerLabel = seconds,
                 TimerLabelColors = [Color.Hex("#FF5C5C"), Theme.Gold.Top, Theme.Green.Top],
                 Placement = placement,
@@ -50,6 +44,18 @@ internal static class RevivePopup
         advert.OnClick(panel.OnAdsClick);
         frame.CloseButton.OnClick(panel.OnCloseButtonClick);
         return panel;
+    }
+
+    /// <summary>The price lies over the button and not in it, so that it can be red while the button is greyed out.</summary>
+    private static UIResView PayButton(out Button pay)
+    {
+        RectTransform both = Element("Pay").Sized(ButtonWidth, ButtonHeight).Holding(
+            PushButton("RevivePay", Theme.Gold, ButtonWidth, ButtonHeight).As(out pay).Holding(
+                Localised("SID_REVIVE", 50).Stretch(28, 0, 224, Theme.ButtonShape.Lip)),
+            Slab(Color.White.WithAlpha(0.55f), HudStyle.Pill).Named("Price").Sized(190, 84).Docked(Anchor.Right, 24, 5).Holding(
+                Row(6, Icon("Resource/HARD", 64).As(out Image gem), Text(size: 50).Hugging(96).As(out Label amount)).Stretch()));
+        pay.SceneObject.Get<ButtonAnimation>().transformToScale = both;
+        return both.Add(new UIResView { ResImage = gem, ResAmount = amount });
     }
 
     private static Stage HeroStage(out Camera camera, out Transform placement) =>

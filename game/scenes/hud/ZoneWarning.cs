@@ -19,7 +19,7 @@ internal static class ZoneWarning
                     Band(Faded, Edge, Faded, Edge).Between(Anchor.BottomRight, Anchor.TopRight, left: -Depth)),
                 Slab(Theme.Red, Theme.ButtonShape).Named("Advice").Sized(0, 88).At(Anchor.Top, 0, -180)
                     .With(new LineLayout { Gap = Theme.Gap, Padding = new Vector2(32, 0), Align = new(0.5f, 0.65f), HugsChildren = true })
-                    .Holding(Icon("UI/Warning", 58), Localised("SID_ZONE_WARNING", 40).Hugging(600)));
+                    .Holding(Icon("UI/Warning", 58), Localised("SID_ZONE_WARNING", 40).Hugging(510)));
 
     private static Image Band(Color topLeft, Color topRight, Color bottomLeft, Color bottomRight) =>
         Slab(Color.White, Theme.Rectangle)

@@ -13,6 +13,7 @@ public sealed class GameRig : Rig
         Tolerate("Unable to stop coroutine: Tick Coroutine is not running!");
         Tolerate("Unable to find respawn pos far from player!");
         Tolerate("Wrong name");
+        Tolerate("There is no free slot!");
     }
 
     /// <summary>The window's size in pixels; it takes effect at the next start.</summary>

@@ -16,14 +16,15 @@ public sealed class BattleJourneyTests : IDisposable
         StartQuietBattle();
         GainLevels(2);
         List<string> picked = [];
-        foreach (int place in new[] { 0, 2 })
+        for (int offer = 0; offer < 2; offer++)
         {
-            UISkillButton card = rig.WaitForCards()[place];
+            // Wisdom would bring a third level.
+            UISkillButton card = rig.WaitForCards().First(card => card.MyData!.UID != "WISDOM");
             picked.Add(card.MyData!.UID);
             Assert.Equal(Locale.GetText("SID_SKILL_" + card.MyData.UID), card.SkillTitle.Text);
             Assert.Equal("SkillIcons/" + card.MyData.Sprite, card.SkillIcon.Sprite!.Name);
             Assert.Equal(0, Canvas.ScreenToElement(card.UIRoulette.Transform, Canvas.ScreenCentre(card.SkillIcon.RectTransform)).Y, 0.01f);
-            rig.Click($"SkillCard{place}");
+            rig.Click(card);
             rig.Click(card);
         }
 

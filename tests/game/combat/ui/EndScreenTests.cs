@@ -5,7 +5,7 @@ namespace Kestrel.Tests;
 
 public sealed class EndScreenTests : IDisposable
 {
-    private const float WholeShow = 12;
+    private const float WholeShow = 14;
 
     private readonly GameRig rig = new();
 

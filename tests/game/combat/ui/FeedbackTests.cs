@@ -37,6 +37,19 @@ public sealed class FeedbackTests : IDisposable
         Assert.Empty(Feed);
     }
 
+    [Fact]
+    public void Every_nickname_fits_the_feed()
+    {
+        FCombatPlayer bot = LiveBots[0].FCPlayer;
+        foreach (string name in RandomNames.Names(rig.Host.Content))
+        {
+            bot.HeroName = name;
+            Hud.UICombatEvents.AddEventEntry(bot, bot);
+            LayoutGroup.Rebuild(Hud.UICombatEvents.ParentPos);
+            Assert.Empty(Proofreader.FindFlaws(rig));
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
