@@ -37,9 +37,10 @@ internal static class EndScreen
                     Icon("Resource/RATING", 150).At(0, 14).As(out Image ratingStar),
                     Text("0", 72).Sized(200, 84).At(0, -108).As(out Label rating)),
                 Titled("SID_BOX_EARNED", SlotWidth).Docked(Anchor.TopRight, 36, 36).Holding(
-                    EndScreenTemplates.Radiance(310).At(0, -24).With(new PlayAudio { OnEnableSound = "RewardPop" }).As(out Component shine),
+                    EndScreenTemplates.Radiance(310).At(0, -24).With(Sounding("RewardPop")).As(out Component shine),
                     Icon("UI/EmptySlot", 200).At(0, -24).As(out Image slot),
-                    Localised("SID_SLOTS_FULL", 32).Wrapping().Tinted(Theme.Red.Top).AlongBottom(80, 12, 12).As(out Label slotsFull)),
+                    Slab(Theme.Red, Theme.CardShape).Sized(246, 104).At(0, -96).Turned(0, 0, 4).As(out Image slotsFull).Holding(
+                        Localised("SID_SLOTS_FULL", 30).Wrapping().Stretch(14, 8, 14, 16))),
                 Titled("SID_PERFORMANCE", 1036).Docked(Anchor.TopLeft, 36, 36).Holding(
                     PerformanceBar(out Transform pointer, out Label percentage).At(0, -48).As(out Slider bar).Holding(
                         Element("Chests").At(Anchor.Left).As(out RectTransform chests)))),
@@ -79,8 +80,8 @@ internal static class EndScreen
     private static Image Figure(string icon, string sid, out Label value) =>
         Slab(Theme.DarkPanel, Theme.CardShape).Named("Figure").Sized(420, 132).Holding(
             Icon(icon, 92).Docked(Anchor.Left, 28, 4),
-            Localised(sid, Theme.SmallText).Tinted(Theme.Pale).Sized(270, 36).At(52, 34),
-            Text(size: 60).Sized(270, 70).At(52, -14).As(out value));
+            Localised(sid, Theme.SmallText).Tinted(Theme.Pale).Sized(270, 36).At(52, 31),
+            Text(size: 60).Sized(270, 70).At(52, -16).As(out value));
 
     private static Image Titled(string sid, float width) =>
         Well().Sized(width, WellHeight).Holding(Localised(sid).Tinted(Theme.Pale).AlongTop(44, 14, 12));
@@ -92,6 +93,10 @@ internal static class EndScreen
                 Slab(Color.White, Theme.RoundButtonShape with { Lip = 6, Outline = 4 }).Sized(26, 72),
                 Text("0%", 42).At(0, -68).As(out percentage)));
         pointer = bar.Handle = handle;
+
+        // The usual track would be lost in the well that it lies in.
+        Gradient track = bar.SceneObject.Get<Gradient>();
+        (track.Start, track.End) = (Theme.Mid, Theme.Bright);
         return bar;
     }
 }

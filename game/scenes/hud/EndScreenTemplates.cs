@@ -6,10 +6,10 @@ internal static class EndScreenTemplates
     private const float ChestSize = 100;
     private const float ChestHeight = 92;
 
-    public static Template Star { get; } = new("Star", () => Icon("Resource/RATING", 44).With(new PlayAudio { OnEnableSound = "Coin" }));
+    public static Template Star { get; } = new("Star", () => Icon("Resource/RATING", 44).With(Sounding("Coin")));
 
     public static Template<UIMiniBadge> Badge { get; } = new("Badge", () =>
-        Element("Badge").Holding(Icon(null, 180).As(out Image picture)).Add(new UIMiniBadge { MainImage = picture, Delay = 0.7f }));
+        Element("Badge").Holding(Icon(null, 180).As(out Image picture)).Add(new UIMiniBadge { MainImage = picture, Delay = 0.6f }));
 
     public static Template<UIMiniChest> Chest { get; } = new("Chest", BuildChest);
 
@@ -33,6 +33,6 @@ internal static class EndScreenTemplates
                 Glow = glow.SceneObject,
                 ScaleCurve = new Curve((0, 0), (0.6f, 1.2f), (1, 1)),
                 Offset = new Vector3(0, 200 * EndScreen.UnitScale, 0),
-                FallingDownAnimator = box.Add(HudStyle.Playing("ChestFall", enabled: false)),
+                FallingDownAnimator = box.Add(Motion("ChestFall", enabled: false)),
             });
 }

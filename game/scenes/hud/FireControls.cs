@@ -7,6 +7,9 @@ internal static class FireControls
 
     private static readonly Vector2 Centre = new(-196, 196);
 
+    /// <summary>Behind the fire button's face. Near to it in colour, or a fast gun would make the button strobe.</summary>
+    private static readonly Tone Unlit = new("#C98410", "#A86208");
+
     /// <summary>Puts a small button on the circle about the fire button, at an angle counted from the right.</summary>
     public static T InOrbit<T>(this T button, float degrees) where T : Component
     {
@@ -19,7 +22,7 @@ internal static class FireControls
         TouchArea("Fire").Between(Anchor.Bottom, Anchor.TopRight)
             .Holding(
                 Slab(HudStyle.Glass.WithAlpha(0.35f), HudStyle.Pill).Sized(276).At(Anchor.BottomRight, Centre.X, Centre.Y).Holding(
-                    Slab(Theme.DarkPanel, Theme.PillShape with { Outline = 7 }).Named("Button").Sized(240).As(out Image button).Holding(
+                    Slab(Unlit, Theme.PillShape with { Outline = 7 }).Named("Button").Sized(240).As(out Image button).Holding(
                         Slab(Theme.Gold, HudStyle.Face with { Lip = 16, Rim = 6 }).Radial().Stretch(7).As(out Image face),
                         Icon("UI/Crosshair", 156).At(0, 6).As(out Image aim),
                         Slab(Color.White, HudStyle.Ring(9)).Radial().Stretch(-15).Inactive().As(out Image reloading).Holding(
@@ -43,6 +46,6 @@ internal static class FireControls
             Icon("UI/SwitchWeapon", 80),
             Localised("SID_SWITCH_WEAPON", 40).Hugging(190))
             .Docked(Anchor.BottomRight, Theme.Margin, 520).Inactive()
-            .With(HudStyle.Playing("Beckon"))
+            .With(Motion("Hop"))
             .Add(new UISwitchWeaponButton());
 }

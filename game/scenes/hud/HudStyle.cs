@@ -14,9 +14,6 @@ internal static class HudStyle
 
     public static Shape Ring(float width) => Pill with { Hollow = true, Outline = width };
 
-    /// <summary>Plays a clip of the battle's interface.</summary>
-    public static Animator Playing(string clip, bool enabled = true) => Kit.Playing("Hud", clip, enabled);
-
     /// <summary>Makes an image fill clockwise from the top.</summary>
     public static Image Radial(this Image image)
     {

@@ -11,7 +11,7 @@ internal static class RevivePopup
         var frame = new PopupFrame("Revive", Localised("SID_REVIVE_TITLE", Theme.TitleText), 1140, 720, Theme.Red);
         Stage stage = HeroStage(out Camera camera, out Transform placement);
 
-        frame.Root.Holding(stage).With(new PlayAudio { OnEnableSound = "Whoosh" });
+        frame.Root.Holding(stage).With(Sounding("Whoosh"));
         frame.Body.Holding(
             Well().Sized(500, 564).Docked(Anchor.BottomLeft, 48, 60).Holding(
                 Element("Light", new Clip()).Stretch().Holding(

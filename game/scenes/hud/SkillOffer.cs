@@ -39,7 +39,7 @@ internal static class SkillOffer
             GDNT = colours,
             SkillIcon = icon,
             SkillTitle = title,
-            Animator = body.Add(HudStyle.Playing("CardShake", enabled: false)),
+            Animator = body.Add(Motion("CardShake", enabled: false)),
             ScaleCurve = new Curve((0, 0), (0.18f, -0.1f), (0.55f, 0.45f), (1, 1)),
             MoveCurve = new Curve((0, 0), (0.65f, 1.12f), (1, 1)),
             TweenCanvasGroup = body,

@@ -10,7 +10,7 @@ internal static class ZoneWarning
 
     public static Component Build() =>
         Element("ZoneWarning").Stretch().Inactive()
-            .With(HudStyle.Playing("ZoneWarning"), new PlayAudio { OnEnableSound = "ZoneWarning" })
+            .With(Motion("ZoneWarning"), Sounding("ZoneWarning"))
             .Holding(
                 Element("Vignette").Stretch().Holding(
                     Band(Edge, Edge, Faded, Faded).AlongTop(Depth),

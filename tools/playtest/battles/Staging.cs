@@ -52,8 +52,8 @@ public static class Staging
         return panel;
     }
 
-    /// <summary>The player's hero beats every bot that enters, at a steady pace.</summary>
-    public static void BeatEveryBot(this Rig rig, float secondsApart = 1)
+    /// <summary>The player's hero beats every bot that enters, one after another.</summary>
+    public static void BeatEveryBot(this Rig rig)
     {
         while (Match.bRunning)
         {
@@ -61,9 +61,14 @@ public static class Staging
                 Defeat(bot, by: Hero);
             rig.Run(0.1f);
             HaltBots();
-            if (Match.bRunning)
-                rig.Run(secondsApart);
         }
+    }
+
+    /// <summary>Leaves no slot for a box that is won.</summary>
+    public static void FillSlots(this GameRig rig)
+    {
+        while (rig.Game.LBController.FreeSlotIndex() >= 0)
+            rig.Game.LBController.AddBox("CommonBox");
     }
 
     public static UICombatEnd WaitForEndScreen(this Rig rig)

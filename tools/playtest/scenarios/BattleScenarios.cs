@@ -32,7 +32,7 @@ internal static class BattleScenarios
         {
             rig.StartInBattle();
             HaltBots();
-            GainLevels(3);
+            GainLevels(1);
             rig.WaitForCards();
         }),
         new("revive", rig =>
@@ -44,9 +44,18 @@ internal static class BattleScenarios
         new("battle-end", rig =>
         {
             rig.StartInBattle();
-            rig.BeatEveryBot(secondsApart: 3);
+            Hero.Health.AddArmor(0);
+            var player = new ScriptedPlayer(rig);
+            player.PlayUntil(() => player.IsOver);
+            rig.Run(15);
+        }),
+        new("battle-end-slots-full", rig =>
+        {
+            rig.StartInBattle();
+            rig.FillSlots();
+            rig.BeatEveryBot();
             rig.WaitForEndScreen();
-            rig.Run(10);
+            rig.Run(3);
         }),
         new("settings-battle", rig =>
         {
@@ -65,7 +74,7 @@ internal static class BattleScenarios
         return new ScriptedPlayer(rig);
     }
 
-    /// <summary>Several heroes, shots and numbers are in view, the feed has news, and no cards are in the way.</summary>
+    /// <summary>Several heroes, shots and numbers are in view, the feed has news, and nothing is in the way or half faded.</summary>
     private static bool IsBrawl(Rig rig)
     {
         int InView<T>() where T : Component =>
@@ -74,6 +83,7 @@ internal static class BattleScenarios
         return Hud.UICombatEvents.ParentPos.Children.Any(line => line.SceneObject.IsActive)
             && LiveBots.Count(bot => Vector3.Distance(bot.Transform.Position, Hero.Transform.Position) < 16) >= 2
             && !rig.Scene.Find<UISkillSelect>()!.bIsInProgress
+            && Hud.KillStreak!.ExclamationText.Color.A is 0 or 1
             && InView<CombatProjectile>() >= 2
             && InView<DamageVisual>() >= 3;
     }

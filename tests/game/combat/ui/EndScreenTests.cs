@@ -5,7 +5,7 @@ namespace Kestrel.Tests;
 
 public sealed class EndScreenTests : IDisposable
 {
-    private const float WholeShow = 14;
+    private const float WholeShow = 20;
 
     private readonly GameRig rig = new();
 
@@ -54,8 +54,7 @@ public sealed class EndScreenTests : IDisposable
     public void With_no_free_slot_the_chest_falls_off_the_screen()
     {
         rig.StartInBattle();
-        while (rig.Game.LBController.FreeSlotIndex() >= 0)
-            rig.Game.LBController.AddBox("CommonBox");
+        rig.FillSlots();
         UICombatEnd end = Win();
 
         Assert.True(end.FullSlotsGO.IsActive);
