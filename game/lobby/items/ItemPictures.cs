@@ -11,7 +11,8 @@ public static class ItemPictures
             Assets.I.LoadSpriteByName(folder, name, sprite => OnSpriteLoaded(image, sprite));
     }
 
-    public static void ShowBox(this Image image, string? boxUID) => image.ShowPicture(HXPlugin.Constants.ItemTypes.LootBox, boxUID);
+    public static void ShowBox(this Image image, string? boxUID) =>
+        image.ShowPicture(HXPlugin.Constants.ItemTypes.LootBox, boxUID);
 
     private static void OnSpriteLoaded(Image image, Sprite? sprite) => image.Sprite = sprite ?? image.Sprite;
 }

@@ -3,7 +3,7 @@ namespace KT;
 /// <summary>How the shop and the rating road hand things over.</summary>
 public static class Rewards
 {
-    /// <summary>A box that never enters a slot: a copy of its template, ready to open. Null when there is no such template.</summary>
+    /// <summary>A box that never enters a slot: a copy of its template, ready to open. Null without a template.</summary>
     public static FLootBox? GetBoxToOpen(string? boxUID) =>
         Configs.GetBox(boxUID) is { } template ? new FLootBox(template) { State = FLootBox.EState.READY_TO_OPEN } : null;
 

@@ -1,6 +1,6 @@
 namespace KT.Scenes;
 
-/// <summary>The shop: the boxes above, gems and coins side by side beneath them. It scrolls when the offers need more rows.</summary>
+/// <summary>The shop: the boxes above, gems and coins side by side beneath. It scrolls when offers need more rows.</summary>
 public static class ShopScreen
 {
     private const float Width = 1856;
@@ -12,6 +12,7 @@ public static class ShopScreen
     public static UIShopPanel Build()
     {
         var pack = new Vector2(OfferTemplates.PackWidth, OfferTemplates.PackHeight);
+        var box = new Vector2(OfferTemplates.BoxWidth, OfferTemplates.BoxHeight);
         var sideBySide = new LineLayout { Gap = Aisle, Align = Anchor.Top, HugsChildren = true, HugsAcross = true };
         CanvasGroup root = StoreFrame.FullScreen(
             "Shop",
@@ -22,7 +23,7 @@ public static class ShopScreen
                 horizontal: false,
                 gap: 6,
                 new Vector2(0, 4),
-                Section("SID_SHOP_BOXES", new Vector2(OfferTemplates.BoxWidth, OfferTemplates.BoxHeight), Width, out GridLayout boxes),
+                Section("SID_SHOP_BOXES", box, Width, out GridLayout boxes),
                 Element("Currencies", sideBySide).Holding(
                     Section("SID_SHOP_GEMS", pack, SectionWidth, out GridLayout gems),
                     Section("SID_SHOP_COINS", pack, SectionWidth, out GridLayout coins)))

@@ -3,7 +3,7 @@ namespace KT.Scenes;
 /// <summary>The wardrobe: a drawer of cards that slides in from the left, and the action bar beneath the hero.</summary>
 public static class WardrobeScreen
 {
-    /// <summary>The drawer's width. The hero stands in the middle of the rest, half of this right of the screen's middle.</summary>
+    /// <summary>The drawer's width. The hero and the action bar are centred in the rest of the screen.</summary>
     public const float Width = 1072;
 
     private const float HeaderHeight = 152;
@@ -32,8 +32,8 @@ public static class WardrobeScreen
             Element("Actions").Sized(ActionWidth, ActionHeight).Docked(Anchor.Bottom, Width / 2, Theme.Margin).Inactive()
                 .Sliding(0, -320, startsHidden: true).As(out ShowHideElement actions).Holding(
                 PricedAction("BuyPart", Theme.Gold, "SID_BUY", out UIResView buyPrice).As(out Button buy),
-                PricedAction("UpgradePart", Theme.Green, "SID_UPGRADE", out UIResView upgradePrice).As(out Button upgrade).Holding(
-                    NextBonus(out Image health, out Image damage, out Label bonus).As(out Image stats)),
+                PricedAction("UpgradePart", Theme.Green, "SID_UPGRADE", out UIResView upgradePrice).As(out Button upgrade)
+                    .Holding(NextBonus(out Image health, out Image damage, out Label bonus).As(out Image stats)),
                 Action("UpgradeForAdvert", Theme.Advert, "SID_UPGRADE", Free()).As(out Button upgradeForAdvert),
                 TextButton("ToShop", Theme.Blue, "SID_TO_SHOP", ActionWidth, ActionHeight, "UI/Shop").Inactive()
                     .OnClick(() => LobbyGameMode.Screen?.OnUpperRessClick()).As(out Button toShop),
@@ -79,7 +79,8 @@ public static class WardrobeScreen
     /// <summary>A hollow in the drawer, which a raised slab covers while the tab is the active one.</summary>
     private static UITab Tab(string name, string icon, string sid)
     {
-        Button button = Slab(Theme.DarkPanel, Theme.CardShape with { Lip = 0, Rim = 0 }).Sized(TabWidth, 96).Pressable(name).Holding(
+        Shape hollow = Theme.CardShape with { Lip = 0, Rim = 0 };
+        Button button = Slab(Theme.DarkPanel, hollow).Sized(TabWidth, 96).Pressable(name).Holding(
             Slab(Theme.Blue, Theme.ButtonShape).Named("Frame").Stretch().As(out Image frame),
             Row(12, Icon(icon, 64).As(out Image picture), Localised(sid, 40).Hugging(TabWidth - 130).As(out Label caption))
                 .Stretch(0, 0, 0, 8));
