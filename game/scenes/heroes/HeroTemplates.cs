@@ -4,7 +4,7 @@ namespace KT.Scenes;
 public static class HeroTemplates
 {
     /// <summary>The width of the ink line around heroes and their weapons.</summary>
-    internal const float Outline = 0.05f;
+    internal const float Outline = 0.075f;
 
     private static readonly Vector3 HeadCardAngles = new(4, 160, 0);
     private static readonly Vector3 BodyCardAngles = new(6, 160, 0);
