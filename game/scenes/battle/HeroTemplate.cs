@@ -22,7 +22,7 @@ public static class HeroTemplate
             .Holding(
                 Node("Model").Turned(-90, 0, 0).As(out Transform model),
                 Mark("Disc", MarkHeight).As(out MeshRenderer disc),
-                Mark("Ring", MarkHeight).Scaled(1, 1, 0.2f).As(out MeshRenderer ring),
+                Mark("Ring", MarkHeight).As(out MeshRenderer ring),
                 Arrows(movement, ring, disc).As(out MoveAimArrows arrows),
                 Swing(body, configs).As(out Damage swing),
                 dust.With(new VFXHeroSteps { PS = dust, ParentHero = body.Transform }),

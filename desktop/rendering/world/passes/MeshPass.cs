@@ -10,7 +10,7 @@ internal sealed unsafe class MeshPass : IDisposable
     private const int BoneSlots = 32;
     private const uint FirstPlacementAttribute = 4;
 
-    /// <summary>On a shadow map finer than this, the corners of a rough copy would show.</summary>
+    /// <summary>On a shadow map finer than this, the corners of a rough copy would show on anything but scenery.</summary>
     private const float TexelsPerRoughGrain = 6;
 
     /// <summary>A software driver begins to fill triangles only when it is told to, or when the picture is complete.</summary>
@@ -164,7 +164,8 @@ internal sealed unsafe class MeshPass : IDisposable
         runLengths.Clear();
         runStarts.Clear();
         int end = -1;
-        foreach (Patch patch in finish != Finish.Shadow ? buffers.Inked : shadowsAreRough ? buffers.Rough : buffers.Surface)
+        Patch[] patches = finish != Finish.Shadow ? buffers.Inked : shadowsAreRough || buffers.IsWide ? buffers.Rough : buffers.Surface;
+        foreach (Patch patch in patches)
         {
             if (buffers.IsWide && !frustum.Touches(patch.Bounds.Transformed(drawable.ToWorld)))
                 continue;
