@@ -7,4 +7,5 @@ namespace Kestrel.Engine;
 /// <param name="Across">From its left edge to its right, or zero for one that turns to the camera.</param>
 /// <param name="Angle">Radians counter-clockwise, for one that simply faces the camera.</param>
 public readonly record struct Particle(
-    Emitter Emitter, Vector3 Position, float Size, Color Color, Vector3 Along = default, Vector3 Across = default, float Angle = 0);
+    Emitter Emitter, Vector3 Position, float Size, Color Color,
+    Vector3 Along = default, Vector3 Across = default, float Angle = 0);

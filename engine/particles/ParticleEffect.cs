@@ -16,7 +16,8 @@ public sealed class ParticleEffect
     public float Duration => duration ??= Emitters.Max(emitter => emitter.Delay + emitter.Life.Y * (emitter.Rate > 0 ? 2 : 1));
 
     /// <summary>How long what the effect leaves behind it lasts; 0 when it leaves nothing.</summary>
-    internal float WakeSeconds => wakeSeconds ??= Emitters.Max(emitter => emitter.LeavesWake ? emitter.Delay + emitter.Life.Y : 0);
+    internal float WakeSeconds =>
+        wakeSeconds ??= Emitters.Max(emitter => emitter.LeavesWake ? emitter.Delay + emitter.Life.Y : 0);
 
     public static ParticleEffect Load(string name)
     {

@@ -1,6 +1,6 @@
 namespace Kestrel.Engine;
 
-/// <summary>A particle system at one moment: all that is needed to work out any of its particles from a number and an age.</summary>
+/// <summary>A particle system at one moment: enough to work out any of its particles from a number and an age.</summary>
 internal readonly record struct ParticleSource(Vector3 Position, Quaternion Rotation, float Scale, float StartRotation, uint Seed)
 {
     /// <summary>Successive multiples of this share of a turn never bunch up.</summary>
@@ -63,7 +63,8 @@ internal readonly record struct ParticleSource(Vector3 Position, Quaternion Rota
     /// <summary>Particles are dealt evenly round the cone, because a handful of truly random ones looks lopsided.</summary>
     private Vector3 Heading(Emitter emitter, int number, float age, ref Dice dice)
     {
-        double turns = number < emitter.Burst ? (number + (emitter.Held ? 0 : dice.Signed() * 0.3)) / emitter.Burst : number * GoldenTurn;
+        float jitter = emitter.Held ? 0 : dice.Signed() * 0.3f;
+        double turns = number < emitter.Burst ? (number + jitter) / emitter.Burst : number * GoldenTurn;
         turns += new Dice(Seed, -1).Signed() + emitter.Orbit * age / 360;
         (float sinRound, float cosRound) = MathF.SinCos((float)(turns % 1) * MathF.Tau);
         (float sinOut, float cosOut) = MathF.SinCos(dice.Within(emitter.Spread) * Maths.ToRadians);

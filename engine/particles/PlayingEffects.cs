@@ -1,6 +1,6 @@
 namespace Kestrel.Engine;
 
-/// <summary>A runtime's particle systems, the wakes that they have left, and the random stream that only they draw from.</summary>
+/// <summary>A runtime's particle systems, the wakes that they have left, and their own random stream.</summary>
 internal sealed class PlayingEffects
 {
     public List<ParticleSystem> Systems { get; } = [];

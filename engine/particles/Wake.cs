@@ -22,7 +22,8 @@ internal sealed class Wake
 
     private int Oldest => Math.Max(0, count - StepsKept);
 
-    public void Begin(ParticleEffect played) => (effect, sceneLoadedAt, count, hasEnded) = (played, Scene.Active.LoadedAt, 0, false);
+    public void Begin(ParticleEffect played) =>
+        (effect, sceneLoadedAt, count, hasEnded) = (played, Scene.Active.LoadedAt, 0, false);
 
     public void End() => hasEnded = true;
 
@@ -83,7 +84,8 @@ internal sealed class Wake
             {
                 float t = (i / emitter.RateByDistance - from.Travelled) / (to.Travelled - from.Travelled);
                 Vector3 position = Vector3.Lerp(from.Source.Position, to.Source.Position, t);
-                (to.Source.ForLayer(layer) with { Position = position }).Emit(emitter, i, float.Lerp(from.Age, to.Age, t), particles);
+                (to.Source.ForLayer(layer) with { Position = position })
+                    .Emit(emitter, i, float.Lerp(from.Age, to.Age, t), particles);
             }
         }
     }

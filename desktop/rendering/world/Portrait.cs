@@ -22,7 +22,8 @@ internal readonly record struct Portrait(Matrix4x4 ToWorld, View View, Material 
         var box = Bounds.Between(min, max);
         float reach = MathF.Max(box.Reach.X, box.Reach.Y) * Margin;
         float distance = reach / MathF.Tan(FieldOfView * Maths.ToRadians / 2) + box.Reach.Z / 2;
-        var view = new View(box.Centre - Vector3.UnitZ * distance, Quaternion.Identity, FieldOfView, 1, distance / 4, distance * 2);
+        var view = new View(
+            box.Centre - Vector3.UnitZ * distance, Quaternion.Identity, FieldOfView, 1, distance / 4, distance * 2);
         return new Portrait(turn, view, new Material { Outline = reach * 2 * OutlineShare });
     }
 }

@@ -12,9 +12,11 @@ internal static class Rehearsal
     {
         static Vertex Corner(Vector3 position) => new(position, -Vector3.UnitZ, Color.White, Bone: 0);
 
-        var triangle = new Mesh("Rehearsal", [Corner(Vector3.Zero), Corner(Vector3.UnitY), Corner(Vector3.UnitX)], [0, 1, 2], ["Bone"]);
+        var triangle = new Mesh(
+            "Rehearsal", [Corner(Vector3.Zero), Corner(Vector3.UnitY), Corner(Vector3.UnitX)], [0, 1, 2], ["Bone"]);
         MeshRenderer[] sources = [new(), new() { Skeleton = new Skeleton(Compose.Node("Bone")) }];
-        Material[] materials = [new() { Glossy = true }, .. Enum.GetValues<Shading>().Select(shading => new Material { Shading = shading })];
+        Material[] materials =
+            [new() { Glossy = true }, .. Enum.GetValues<Shading>().Select(shading => new Material { Shading = shading })];
         drawables.Clear();
         drawables.AddRange(
             from source in sources
@@ -23,6 +25,7 @@ internal static class Rehearsal
             select new Drawable(meshes, triangle, material, Matrix4x4.Identity, tint, source));
 
         particles.Clear();
-        particles.Add(new Particle(new Emitter { Shape = default, Life = default, Size = default }, Vector3.Zero, 1, Color.White));
+        var emitter = new Emitter { Shape = default, Life = default, Size = default };
+        particles.Add(new Particle(emitter, Vector3.Zero, 1, Color.White));
     }
 }

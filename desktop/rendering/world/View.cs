@@ -7,11 +7,13 @@ internal readonly struct View
     private readonly float aspect;
 
     /// <param name="shift">Slides the picture, in shares of its height.</param>
-    public View(Vector3 position, Quaternion rotation, float fieldOfView, float aspect, float near, float far, Vector2 shift = default)
+    public View(
+        Vector3 position, Quaternion rotation, float fieldOfView, float aspect, float near, float far, Vector2 shift = default)
     {
         (Position, Rotation, this.aspect) = (position, rotation, aspect);
         tangent = MathF.Tan(fieldOfView * Maths.ToRadians / 2);
-        Matrix4x4 worldToView = Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
+        Matrix4x4 worldToView =
+            Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
         WorldToClip = worldToView * new Matrix4x4(
             1 / (tangent * aspect), 0, 0, 0,
             0, 1 / tangent, 0, 0,

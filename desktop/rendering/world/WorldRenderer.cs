@@ -10,7 +10,7 @@ public sealed class WorldRenderer : IDisposable
 {
     private const int Supersampling = 2;
 
-    /// <summary>In shares of the picture's height: a line that suits a hero seen from afar would smother one seen close up.</summary>
+    /// <summary>In shares of the picture's height: a line that suits a distant hero would smother a near one.</summary>
     private const float WidestOutline = 0.0055f;
 
     /// <summary>How far from a caster its shadow may fall.</summary>
@@ -160,7 +160,8 @@ public sealed class WorldRenderer : IDisposable
     }
 
     private static bool IsCloseUp(Camera camera, Vector3 point) =>
-        2 * Vector3.Distance(camera.Transform.Position, point) * MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2) < CloseUpHeight;
+        2 * Vector3.Distance(camera.Transform.Position, point) * MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2)
+        < CloseUpHeight;
 
     private void GatherParticles(Stage? stage, in View view)
     {

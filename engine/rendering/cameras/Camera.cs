@@ -21,7 +21,7 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = Color.Black;
 
-    /// <summary>Shifts the drawn picture by this share of its height. Screen points ignore it, so it never changes play.</summary>
+    /// <summary>Shifts the drawn picture by this share of its height. Screen points, and so the game, ignore it.</summary>
     public Vector2 Shake { get; set; }
 
     public float Aspect => Screen.Aspect;

@@ -48,8 +48,10 @@ public sealed class VirtualCamera : Component
         }
 
         followed = Follow;
-        if (LookAt.Exists())
-            Transform.LookAt((LookAt == Follow ? Transform.Position - FollowOffset : LookAt.Position) + LookAtOffset, Vector3.UnitY);
+        if (!LookAt.Exists())
+            return;
+        Vector3 target = LookAt == Follow ? Transform.Position - FollowOffset : LookAt.Position;
+        Transform.LookAt(target + LookAtOffset, Vector3.UnitY);
     }
 
     protected override void OnEnable() => All.Add(this);

@@ -8,9 +8,11 @@ public static class EffectTemplates
     public static Template Death { get; } = new("VFX_CHDeath", () => Pooled(Looks.Particles("Death")));
 
     // These two are handed out above the ground and turned over; their particles start upright, at the hero's feet.
-    public static Template Heal { get; } = new("BP_VFX_Heal", () => Pooled(Looks.Particles("Heal").Placed(0, 1, -2).Turned(0, 180, 0)));
+    public static Template Heal { get; } =
+        new("BP_VFX_Heal", () => Pooled(Looks.Particles("Heal").Placed(0, 1, -2).Turned(0, 180, 0)));
 
-    public static Template Revive { get; } = new("VFX_Revive", () => Pooled(Looks.Particles("Revive").Placed(0, 0, -1).Turned(180, 0, 0)));
+    public static Template Revive { get; } =
+        new("VFX_Revive", () => Pooled(Looks.Particles("Revive").Placed(0, 0, -1).Turned(180, 0, 0)));
 
     private static PoolObject Pooled(ParticleSystem particles) =>
         Node("Effect", new PoolObject()).With(new DisableAfterPlay { PS = particles, bDestroy = true }).Holding(particles);

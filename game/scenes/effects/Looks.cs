@@ -40,7 +40,8 @@ public static class Looks
     /// <summary>For the lobby, where up is +y; inactive until a hit, after which it switches itself off.</summary>
     public static ParticleSystem LobbyHit() => Particles("LobbyHit").SelfEnding();
 
-    internal static ParticleSystem Particles(string recipe) => Node(recipe, new ParticleSystem { Effect = ParticleEffect.Load(recipe) });
+    internal static ParticleSystem Particles(string recipe) =>
+        Node(recipe, new ParticleSystem { Effect = ParticleEffect.Load(recipe) });
 
     private static ParticleSystem SelfEnding(this ParticleSystem particles) =>
         particles.With(new DisableAfterPlay { PS = particles }).Inactive();

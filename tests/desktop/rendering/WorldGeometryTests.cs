@@ -60,10 +60,12 @@ public sealed class WorldGeometryTests
         var packed = new PackedMesh(box, outlined: true);
 
         Vector3[] swollen =
-            [.. packed.Indices.Skip(packed.Outline[0].First).Select(i => packed.Vertices[i].Position + packed.Vertices[i].Normal)];
+            [.. packed.Indices.Skip(packed.Outline[0].First)
+                .Select(i => packed.Vertices[i].Position + packed.Vertices[i].Normal)];
         Assert.Equal(box.Indices.Length, swollen.Length);
         Assert.Equal(8, swollen.Distinct().Count());
-        Assert.All(swollen.Chunk(3), face => Assert.True(Vector3.Dot(Vector3.Cross(face[1] - face[0], face[2] - face[0]), face[0]) < 0));
+        Assert.All(swollen.Chunk(3), face =>
+            Assert.True(Vector3.Dot(Vector3.Cross(face[1] - face[0], face[2] - face[0]), face[0]) < 0));
     }
 
     private static View BattleView(Vector3 hero) =>

@@ -16,7 +16,8 @@ public sealed class ParticleSystemTests : IDisposable
             ParticleEffect effect = ParticleEffect.Load(name);
             ParticleSystem system = rig.Scene.Add(Node(name, new ParticleSystem { Effect = effect }));
             Fly(system, steps: 3);
-            Assert.True(Shown() is [_, ..] shown && shown.TrueForAll(particle => float.IsFinite(particle.Position.Length())), name);
+            Assert.True(
+                Shown() is [_, ..] shown && shown.TrueForAll(particle => float.IsFinite(particle.Position.Length())), name);
 
             rig.Run(system.Duration + Clock.Delta);
             Assert.True(effect.Loops || Shown().TrueForAll(particle => particle.Emitter.Held), $"{name} outlasts its duration");
@@ -47,7 +48,8 @@ public sealed class ParticleSystemTests : IDisposable
     public void DustIsDroppedByDistanceAndNotByStandingOrTeleporting()
     {
         var dust = new Emitter { Shape = ParticleShape.Puff, Life = Vector2.One, Size = Vector2.One, RateByDistance = 0.5f };
-        ParticleSystem feet = rig.Scene.Add(Node("Feet", new ParticleSystem { Effect = new ParticleEffect { Emitters = [dust] } }));
+        ParticleSystem feet =
+            rig.Scene.Add(Node("Feet", new ParticleSystem { Effect = new ParticleEffect { Emitters = [dust] } }));
         rig.Step(10);
         feet.Transform.Position = Vector3.UnitY * 50;
         rig.Step();

@@ -5,7 +5,8 @@ public sealed class VirtualCameraTests : IDisposable
     private readonly Rig rig = new();
     private readonly Camera camera;
 
-    public VirtualCameraTests() => camera = rig.Scene.Add(Node("Camera", new Camera()).With(new CameraDirector { BlendSeconds = 1 }));
+    public VirtualCameraTests() =>
+        camera = rig.Scene.Add(Node("Camera", new Camera()).With(new CameraDirector { BlendSeconds = 1 }));
 
     public void Dispose() => rig.Dispose();
 
@@ -33,7 +34,8 @@ public sealed class VirtualCameraTests : IDisposable
     public void ItJumpsToANewTargetThenTrailsItWithoutSwinging()
     {
         Transform hero = rig.Scene.Add(Node("Hero").Placed(30, 0, 0));
-        rig.Scene.Add(Node("View", new VirtualCamera { Follow = hero, LookAt = hero, FollowOffset = new(0, -40, -40), Damping = 1 }));
+        rig.Scene.Add(
+            Node("View", new VirtualCamera { Follow = hero, LookAt = hero, FollowOffset = new(0, -40, -40), Damping = 1 }));
         rig.Step();
         Assert.Equal(new Vector3(30, -40, -40), camera.Transform.Position);
 

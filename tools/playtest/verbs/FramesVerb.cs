@@ -4,14 +4,15 @@ using System.Text.Json.Nodes;
 
 namespace Kestrel.Playtest;
 
-/// <summary>The frame-rate benchmark. A frame is one step of the game and one finished picture, with no cap on the rate.</summary>
+/// <summary>The frame-rate benchmark. A frame is one step of the game and one finished picture, uncapped.</summary>
 internal sealed class FramesVerb : Verb
 {
     private const int BattlesFought = 10;
 
-    private readonly Option<int> frames = new("--frames") { Description = "Frames to time in each scene.", DefaultValueFactory = _ => 600 };
+    private readonly Option<int> frames =
+        new("--frames") { Description = "Frames to time in each scene.", DefaultValueFactory = _ => 600 };
     private readonly SizeOption size = new("The window's size; 1280x720 unless given.");
-    private readonly Option<string> folder = new("--out") { Description = "Keeps a picture of each scene here.", HelpName = "DIR" };
+    private readonly Option<string> folder = new("--out") { Description = "Keeps their pictures here.", HelpName = "DIR" };
 
     public FramesVerb() : base("frames", "Times the drawing of a crowded battle and of the lobby.")
     {
@@ -23,7 +24,9 @@ internal sealed class FramesVerb : Verb
     protected override void Run(ParseResult given, JsonObject report)
     {
         Int2 pixels = given.GetValue(size) ?? GameWindow.DefaultSize;
-        int count = given.GetValue(frames) is > 0 and int asked ? asked : throw new PlaytestException("--frames must be above 0.");
+        int count = given.GetValue(frames) is > 0 and int asked
+            ? asked
+            : throw new PlaytestException("--frames must be above 0.");
         using CanvasArt art = CanvasArt.InBackground(ContentFiles.Shipped);
         using var photographer = new Photographer(pixels.X, pixels.Y, art);
 

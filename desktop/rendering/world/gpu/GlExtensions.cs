@@ -13,7 +13,8 @@ internal static unsafe class GlExtensions
         fixed (byte* pixels = rgba)
         {
             gl.TexImage2D(
-                TextureTarget.Texture2D, 0, depth ? InternalFormat.DepthComponent32f : InternalFormat.Rgba8, (uint)size.X, (uint)size.Y, 0,
+                TextureTarget.Texture2D, 0, depth ? InternalFormat.DepthComponent32f : InternalFormat.Rgba8,
+                (uint)size.X, (uint)size.Y, 0,
                 depth ? PixelFormat.DepthComponent : PixelFormat.Rgba, depth ? PixelType.Float : PixelType.UnsignedByte, pixels);
         }
 
@@ -27,7 +28,7 @@ internal static unsafe class GlExtensions
     public static void SetTextureParameter(this GL gl, TextureParameterName name, GLEnum value) =>
         gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
 
-    /// <summary>Feeds a vertex attribute with floats from the bound buffer, one set for each vertex or for each instance.</summary>
+    /// <summary>Feeds a vertex attribute with floats from the bound buffer, per vertex or per instance.</summary>
     public static void FeedFloats(this GL gl, uint attribute, int count, int stride, int offset, bool perInstance = false)
     {
         gl.EnableVertexAttribArray(attribute);

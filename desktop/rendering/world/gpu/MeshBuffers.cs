@@ -22,9 +22,11 @@ internal sealed class MeshBuffers : IDisposable
         (layout, vertices, indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         Bind();
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
-        gl.BufferData<PackedVertex>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(packed.Vertices), BufferUsageARB.StaticDraw);
+        gl.BufferData<PackedVertex>(
+            BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(packed.Vertices), BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, CollectionsMarshal.AsSpan(packed.Indices), BufferUsageARB.StaticDraw);
+        gl.BufferData<int>(
+            BufferTargetARB.ElementArrayBuffer, CollectionsMarshal.AsSpan(packed.Indices), BufferUsageARB.StaticDraw);
         gl.FeedFloats(0, 3, PackedVertex.Size, 0);
         gl.FeedFloats(1, 3, PackedVertex.Size, 12);
         gl.FeedBytes(2, PackedVertex.Size, 24);

@@ -45,7 +45,7 @@ internal sealed class PackedMesh
         return ((int)cell.X, (int)cell.Y, (int)cell.Z);
     }
 
-    /// <summary>Lists each patch's triangles by their first index. Patches go by rows, so that those seen together adjoin.</summary>
+    /// <summary>Lists each patch's triangles by their first index. Patches go by rows, so seen ones adjoin.</summary>
     private List<int>[] GroupTriangles()
     {
         bool isWide = mesh.Bones.Count == 0 && Vector3.Distance(mesh.Min, mesh.Max) > PatchSize * 3;
@@ -113,7 +113,11 @@ internal sealed class PackedMesh
         }
 
         foreach ((Vertex sum, int count) in welds)
-            Vertices.Add(new PackedVertex(sum with { Position = sum.Position / count }, sum.Normal.Normalised() * sum.Outline, isInk));
+        {
+            Vertex middle = sum with { Position = sum.Position / count };
+            Vertices.Add(new PackedVertex(middle, sum.Normal.Normalised() * sum.Outline, isInk));
+        }
+
         return packedOf;
     }
 }

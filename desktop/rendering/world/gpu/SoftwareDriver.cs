@@ -24,7 +24,8 @@ internal static class SoftwareDriver
     /// </summary>
     public static unsafe void KeepFreedMemory()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out nint export))
+        nint program = NativeLibrary.GetMainProgramHandle();
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(program, "mallopt", out nint export))
             return;
 
         var setOption = (delegate* unmanaged<int, int, int>)export;

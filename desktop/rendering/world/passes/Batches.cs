@@ -55,5 +55,6 @@ internal sealed class Batch
     public bool IsSkinned => First.Skeleton is not null;
 
     /// <summary>Within a finish the ground, which casts no shadow, comes first; see <see cref="Desktop.Finish"/>.</summary>
-    public (int, bool, bool, float) Order => ((int)Finish, First.CastsShadow, IsSkinned, Finish == Finish.Translucent ? -Depth : Depth);
+    public (int, bool, bool, float) Order =>
+        ((int)Finish, First.CastsShadow, IsSkinned, Finish == Finish.Translucent ? -Depth : Depth);
 }

@@ -164,7 +164,9 @@ internal sealed unsafe class MeshPass : IDisposable
         runLengths.Clear();
         runStarts.Clear();
         int end = -1;
-        Patch[] patches = finish != Finish.Shadow ? buffers.Inked : shadowsAreRough || buffers.IsWide ? buffers.Rough : buffers.Surface;
+        Patch[] patches = finish != Finish.Shadow ? buffers.Inked
+            : shadowsAreRough || buffers.IsWide ? buffers.Rough
+            : buffers.Surface;
         foreach (Patch patch in patches)
         {
             if (buffers.IsWide && !frustum.Touches(patch.Bounds.Transformed(drawable.ToWorld)))

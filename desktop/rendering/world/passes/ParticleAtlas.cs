@@ -40,17 +40,20 @@ internal static class ParticleAtlas
             ParticleShape.Glow => Mix(Fade(1, 0, r) * Fade(1.4f, 0, r)),
             ParticleShape.Orb => Mix(Inside(r - 0.97f), white: Inside(r - 0.52f), ink: 0.4f * Inside(0.8f - r)),
             ParticleShape.Puff => Puff(p),
-            ParticleShape.Ring => Mix(Inside(r - 0.98f) * (Fade(0.4f, 1, r) * 0.45f + Inside(0.87f - r) * 0.55f), Inside(0.94f - r) * 0.7f),
+            ParticleShape.Ring =>
+                Mix(Inside(r - 0.98f) * (Fade(0.4f, 1, r) * 0.45f + Inside(0.87f - r) * 0.55f), Inside(0.94f - r) * 0.7f),
             ParticleShape.Sparkle => Mix(Inside((Root(p.X) + Root(p.Y) - 1) * 0.5f), white: Fade(0.4f, 0.1f, r)),
             ParticleShape.Star => Star(p),
             ParticleShape.Bang => Mix(Inside(r - Jagged(p)), white: Inside(r - Jagged(p) * 0.62f)),
             ParticleShape.Spark => Streak(p.X, 1 - MathF.Abs(p.Y - 0.3f) / (p.Y > 0.3f ? 0.7f : 1.3f)),
             ParticleShape.Comet => Streak(p.X, Drop(p.Y, 0.8f)) * Fade(-1.1f, 0.3f, p.Y),
-            ParticleShape.Flame => Mix(Inside(MathF.Abs(p.X) - Drop(-p.Y, 0.4f)), Inside(MathF.Abs(p.X) - Drop(-p.Y * 1.6f - 0.5f, 0.4f) / 2)),
+            ParticleShape.Flame =>
+                Mix(Inside(MathF.Abs(p.X) - Drop(-p.Y, 0.4f)), Inside(MathF.Abs(p.X) - Drop(-p.Y * 1.6f - 0.5f, 0.4f) / 2)),
             ParticleShape.Plus => Outlined(MathF.Min(Box(p, 0.95f, 0.38f), Box(p, 0.38f, 0.95f)), 0.13f, p),
             ParticleShape.Crescent => Crescent(p),
             ParticleShape.Scorch => Mix(Fade(1, 0.35f, r / (0.55f + 0.45f * Jagged(p)))),
-            ParticleShape.Shard => Mix(Inside(Box(p with { X = p.X + p.Y * 0.3f }, 0.62f, 0.8f)), ink: 0.3f * Inside(p.Y - p.X * 0.5f)),
+            ParticleShape.Shard =>
+                Mix(Inside(Box(p with { X = p.X + p.Y * 0.3f }, 0.62f, 0.8f)), ink: 0.3f * Inside(p.Y - p.X * 0.5f)),
             ParticleShape.Bubble => Bubble(p),
             _ => Streak(p.X, MathF.Min(1, (1 - MathF.Abs(p.Y)) * 30)),
         };
@@ -95,9 +98,11 @@ internal static class ParticleAtlas
     private static Vector4 Bubble(Vector2 p)
     {
         float r = p.Length();
-        float glint = Inside(MathF.Abs(r - 0.74f) - 0.07f * Fade(0.75f, 0.95f, Vector2.Dot(p / r, new Vector2(-0.6f, 0.8f))) + 0.02f);
+        float towardsLight = Fade(0.75f, 0.95f, Vector2.Dot(p / r, new Vector2(-0.6f, 0.8f)));
+        float glint = Inside(MathF.Abs(r - 0.74f) - 0.07f * towardsLight + 0.02f);
         float rim = Inside(0.93f - r);
-        return Mix(Inside(r - 0.98f) * MathF.Max(0.12f + 0.55f * Fade(0.55f, 1, r), MathF.Max(glint, rim)), MathF.Max(glint, rim * 0.6f));
+        float film = 0.12f + 0.55f * Fade(0.55f, 1, r);
+        return Mix(Inside(r - 0.98f) * MathF.Max(film, MathF.Max(glint, rim)), MathF.Max(glint, rim * 0.6f));
     }
 
     private static Vector4 Streak(float x, float halfWidth) =>

@@ -23,7 +23,8 @@ void main() {
     ivec2 low = max(here - 1, 0);
     ivec2 high = min(here + 1, lastTexel);
     vec3 west = at(low.x, here.y), east = at(high.x, here.y), south = at(here.x, low.y), north = at(here.x, high.y);
-    vec3 southWest = at(low.x, low.y), northEast = at(high.x, high.y), northWest = at(low.x, high.y), southEast = at(high.x, low.y);
+    vec3 southWest = at(low.x, low.y), northEast = at(high.x, high.y);
+    vec3 northWest = at(low.x, high.y), southEast = at(high.x, low.y);
 
     float rising = dot(northEast + north + east - southWest - south - west, brightness);
     float falling = dot(southEast + south + east - northWest - north - west, brightness);
