@@ -30,7 +30,8 @@ public sealed class CombatRewardAnimation : Component
             LaunchRating();
     }
 
-    private void CalcRating(List<Item>? reward) => RatingItem = reward?.Find(item => item.UID == Constants.Inv.Rating) ?? RatingItem;
+    private void CalcRating(List<Item>? reward) =>
+        RatingItem = reward?.Find(item => item.UID == Constants.Inv.Rating) ?? RatingItem;
 
     private void SetLootboxAnimation(UILootBox slot, string? boxUID)
     {

@@ -2,7 +2,9 @@ using static HXPlugin.FLootBox;
 
 namespace KT;
 
-/// <summary>The pop-up of a box in a slot: start it, speed it up, or open it. It follows the slot and closes when that empties.</summary>
+/// <summary>
+/// The pop-up of a box in a slot: start it, speed it up, or open it. It follows the slot and closes when that empties.
+/// </summary>
 public sealed class LootboxPanel : PopupPanel
 {
     private const int AdsSpeedUpSeconds = 1800;

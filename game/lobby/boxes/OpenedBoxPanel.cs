@@ -1,6 +1,8 @@
 namespace KT;
 
-/// <summary>The reveal of an opened box: the chest bursts, the rewards pop up, and collecting sends the currency flying.</summary>
+/// <summary>
+/// The reveal of an opened box: the chest bursts, the rewards pop up, and collecting sends the currency flying.
+/// </summary>
 public sealed class OpenedBoxPanel : Panel
 {
     private readonly List<UIResView> ResList = [];
@@ -143,11 +145,13 @@ public sealed class OpenedBoxPanel : Panel
         float delay = StartDelay;
         foreach (Transform view in Parent.Children)
         {
-            view.ScaleTo(1, Duration).After(delay).Eased(Curve).OnStart(() => Audio.I?.PlaySound("RewardPop", -1, Audio.ESFXType.UI));
+            view.ScaleTo(1, Duration).After(delay).Eased(Curve)
+                .OnStart(() => Audio.I?.PlaySound("RewardPop", -1, Audio.ESFXType.UI));
             delay += Delay;
         }
 
-        Button.Transform.ScaleTo(1, 0.4f).After(delay).Eased(Ease.OutBack).OnComplete(() => Button.Find<NeedClickButton>()?.TurnOn());
+        Button.Transform.ScaleTo(1, 0.4f).After(delay).Eased(Ease.OutBack)
+            .OnComplete(() => Button.Find<NeedClickButton>()?.TurnOn());
     }
 
     private void DestroyOnClose()

@@ -11,7 +11,9 @@ public sealed class InfoPanel : Panel
 
     public required Label SymbolImage { get; init; }
 
-    /// <summary>The gradient of a mild notice, then that of a refusal. Each one's symbol takes the other's first colour.</summary>
+    /// <summary>
+    /// The gradient of a mild notice, then that of a refusal. Each one's symbol takes the other's first colour.
+    /// </summary>
     public required Color[] GradColors { get; init; }
 
     public required ShowHideElement SHE { get; init; }

@@ -1,6 +1,8 @@
 namespace KT;
 
-/// <summary>Plays out a search for opponents. There is no network: the count is made up, and the search always succeeds.</summary>
+/// <summary>
+/// Plays out a search for opponents. There is no network: the count is made up, and the search always succeeds.
+/// </summary>
 public sealed class MatchSearchController : Component
 {
     private Routine? search;

@@ -20,7 +20,8 @@ public static partial class Kit
         (press.bSetStartScale, press.startScale) = (true, Vector3.One);
 
         Animator throb = button.Add(Motion("Beckon", startsOn));
-        NeedClickButton call = button.Add(new NeedClickButton { ButtonAnimator = throb, ButtonAnimation = press, bIsOn = startsOn });
+        NeedClickButton call =
+            button.Add(new NeedClickButton { ButtonAnimator = throb, ButtonAnimation = press, bIsOn = startsOn });
         button.Pressed += call.OnButtonDown;
         button.Released += call.OnButtonUp;
         return call;

@@ -8,7 +8,8 @@ public static class BattleRewardView
     public static CombatRewardAnimation Build() =>
         TouchArea("BattleReward").Stretch().Inactive().Add(new CanvasGroup()).As(out CanvasGroup whole)
             .Holding(
-                Slab(Theme.Ink.WithAlpha(0.88f), Theme.Rectangle).Stretch().Add(new CanvasGroup()).As(out CanvasGroup overlay).Holding(
+                Slab(Theme.Ink.WithAlpha(0.88f), Theme.Rectangle).Stretch()
+                    .Add(new CanvasGroup()).As(out CanvasGroup overlay).Holding(
                     Rays(1400, Theme.Blue.Top.WithAlpha(0.7f)),
                     Icon("UI/Glow", 1200).Tinted(Theme.Blue.Top),
                     Ribbon(Localised("SID_NEW_BOX", Theme.TitleText), 640).At(0, 370)),

@@ -2,7 +2,9 @@ using Skerry;
 
 namespace KT.Scenes;
 
-/// <summary>The pop-up of a box in a slot: the box on the left, what it may hold on the right, and what can be done beneath.</summary>
+/// <summary>
+/// The pop-up of a box in a slot: the box on the left, what it may hold on the right, and what can be done beneath.
+/// </summary>
 public static class BoxPopup
 {
     private const float ButtonWidth = 540;

@@ -1,6 +1,8 @@
 namespace KT.Scenes;
 
-/// <summary>The top right corner, which stays in view over the wardrobe, the shop and the road: the currencies and the settings.</summary>
+/// <summary>
+/// The top right corner, which stays in view over the wardrobe, the shop and the road: the currencies and the settings.
+/// </summary>
 public static class CountersView
 {
     /// <param name="coin">Where soft currency lands.</param>

@@ -20,7 +20,8 @@ public static class HeroTouchArea
 
     public static DragRotateTag Build(SceneObject turntable) =>
         TouchArea("HeroTouch").Sized(760, 760)
-            .With(new ScreenFollower { Target = turntable.Transform, Offset = new Vector3(0, 1.3f, 0) }, new DoubleClickListener())
+            .With(new ScreenFollower { Target = turntable.Transform, Offset = new Vector3(0, 1.3f, 0) })
+            .With(new DoubleClickListener())
             .Add(new DragRotateTag
             {
                 HeroVisual = turntable,

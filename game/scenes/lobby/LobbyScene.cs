@@ -50,7 +50,9 @@ public static class LobbyScene
         scene.CreateFirst(mode, slots);
     }
 
-    /// <summary>From the back to the front; flying currency is added last, above it all. What slides is hidden as a group.</summary>
+    /// <summary>
+    /// From the back to the front; flying currency is added last, above it all. What slides is hidden as a group.
+    /// </summary>
     private static UILobby BuildScreen(
         Configs configs, LobbyCamera camera, DragRotateTag touch, MatchSearchController search, out UILootBoxes slots)
     {
@@ -62,9 +64,11 @@ public static class LobbyScene
         Canvas canvas = ScreenCanvas("Lobby").Holding(
             touch,
             MenuView.Entries(stats, out Image claimDot).Docked(Anchor.Left, Margin, 10).Sliding(-440, 0),
-            UserPanelView.Build(claimDot.SceneObject, out Image star).Docked(Anchor.TopLeft, Margin, Margin - 8).As(out UIUserPanel user)
+            UserPanelView.Build(claimDot.SceneObject, out Image star)
+                .Docked(Anchor.TopLeft, Margin, Margin - 8).As(out UIUserPanel user)
                 .Sliding(0, 240),
-            SlotBarView.Build(configs.LootBoxes.StoreSettings.Slots.Count, boxPopup, battleReward).Docked(Anchor.Bottom, 0, Margin)
+            SlotBarView.Build(configs.LootBoxes.StoreSettings.Slots.Count, boxPopup, battleReward)
+                .Docked(Anchor.Bottom, 0, Margin)
                 .As(out slots).Sliding(0, -320),
             Element("BottomButtons").Stretch().Holding(MenuView.Play().Docked(Anchor.BottomRight, Margin, Margin))
                 .Sliding(480, 0).As(out ShowHideElement bottomButtons),
@@ -72,7 +76,8 @@ public static class LobbyScene
             WardrobeScreen.Build().As(out WardrobePanel wardrobe),
             RoadScreen.Build().As(out UIRatingRoadmap road),
             ShopScreen.Build().As(out UIShopPanel shop),
-            CountersView.Build(out Image coin, out Image gem).Docked(Anchor.TopRight, Margin, Margin).As(out UILobbyRess counters),
+            CountersView.Build(out Image coin, out Image gem)
+                .Docked(Anchor.TopRight, Margin, Margin).As(out UILobbyRess counters),
             stats,
             boxPopup,
             SettingsPopup.Build().As(out SettingsPanel settings),

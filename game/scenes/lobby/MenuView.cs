@@ -13,7 +13,8 @@ public static class MenuView
             Entry("Wardrobe", "SID_MENU_WARDROBE", Theme.Blue).OnClick(() => LobbyGameMode.Screen?.OpenHeroInventory()),
             Entry("Shop", "SID_MENU_SHOP", Theme.Blue).OnClick(() => LobbyGameMode.Screen?.OnUpperRessClick()),
             Entry("Road", "SID_MENU_ROAD", Theme.Blue).OnClick(() => LobbyGameMode.Screen?.ShowRoadmap()).Holding(
-                Icon("UI/Alert", 58).Named("ClaimDot").At(Anchor.TopRight, -10, -12).With(Motion("Nudge")).Inactive().As(out claimDot)),
+                Icon("UI/Alert", 58).Named("ClaimDot").At(Anchor.TopRight, -10, -12).With(Motion("Nudge"))
+                    .Inactive().As(out claimDot)),
             Entry("Stats", "SID_MENU_STATS", Theme.Blue).OnClick(stats.Show),
             Entry("Clans", "SID_MENU_CLANS", Theme.Steel, "UI/Lock").OnClick(() => LobbyGameMode.Screen?.ShowComingSoon()))
             .Named("Menu").Sized(EntryWidth, 5 * EntryHeight + 4 * Theme.Gap);

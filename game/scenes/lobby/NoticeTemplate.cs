@@ -10,7 +10,8 @@ public static class NoticeTemplate
     public static Template<InfoPanel> Template { get; } = new("BP_InfoPanel", Build);
 
     private static InfoPanel Build() =>
-        Slab(Theme.Blue, Theme.ButtonShape with { Radius = 40 }).Sized(900, 128).At(NoticePlace.X, NoticePlace.Y).Scaled(0).As(out Image plate)
+        Slab(Theme.Blue, Theme.ButtonShape with { Radius = 40 }).Sized(900, 128).At(NoticePlace.X, NoticePlace.Y)
+            .Scaled(0).As(out Image plate)
             .With(new Shadow(), Sounding("Notice"))
             .Holding(
                 Slab(Color.White, Theme.PillShape).Sized(84).Docked(Anchor.Left, 22, 5).Holding(

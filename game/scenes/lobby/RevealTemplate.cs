@@ -1,6 +1,8 @@
 namespace KT.Scenes;
 
-/// <summary>The reveal of an opened box. The chest's drop, shakes and burst are the clips of "animations/lobby/Reveal.json".</summary>
+/// <summary>
+/// The reveal of an opened box. The chest's drop, shakes and burst are the clips of "animations/lobby/Reveal.json".
+/// </summary>
 public static class RevealTemplate
 {
     public const string Address = "Assets/KT/Prefabs/UI/BP_OpenedBoxPanel.prefab";
@@ -19,7 +21,8 @@ public static class RevealTemplate
 
     private static OpenedBoxPanel Build()
     {
-        List<Image> pieces = [.. PiecesOf("CommonBox").Select((piece, index) => Icon(piece.Name, ChestSize).Named($"Piece{index}"))];
+        List<Image> pieces =
+            [.. PiecesOf("CommonBox").Select((piece, index) => Icon(piece.Name, ChestSize).Named($"Piece{index}"))];
         Button anywhere = Slab(new Tone(Theme.Deep, Theme.Ink), Theme.Rectangle).Stretch().Solid().Add(new Button());
         CanvasGroup root = anywhere.Add(new CanvasGroup()).Holding(
             Pattern().Tinted(Color.White.WithAlpha(0.35f)),
@@ -37,7 +40,8 @@ public static class RevealTemplate
                     Element("Pieces").Holding(pieces),
                     Icon(null, ChestSize).Named("Whole").As(out Image whole))),
             Element("Rewards", new GridLayout { Cell = Cell, Gap = Theme.WideGap, AlignsEachRow = true })
-                .Sized(Columns * (Cell.X + Theme.WideGap), 2 * Cell.Y + Theme.WideGap).Scaled(1.16f).At(0, 4).As(out GridLayout rewards),
+                .Sized(Columns * (Cell.X + Theme.WideGap), 2 * Cell.Y + Theme.WideGap).Scaled(1.16f)
+                .At(0, 4).As(out GridLayout rewards),
             TextButton("Collect", Theme.Gold, "SID_COLLECT", 460, 128).At(0, -440).As(out Button collect));
         shadow.Fit = SpriteFit.Stretch;
         collect.Beckoning();
@@ -78,7 +82,8 @@ public static class RevealTemplate
     {
         (float sin, float cos) = MathF.SinCos(MathF.Tau * index / SparkCount);
         float reach = 200 + index % 3 * 70;
-        return Icon("UI/Sparkle", 44 - index % 3 * 10).Tinted(index % 2 == 0 ? Theme.Gold.Top : Color.White).At(cos * reach, sin * reach);
+        return Icon("UI/Sparkle", 44 - index % 3 * 10).Tinted(index % 2 == 0 ? Theme.Gold.Top : Color.White)
+            .At(cos * reach, sin * reach);
     }
 
     private static UIResView CurrencyCard() =>

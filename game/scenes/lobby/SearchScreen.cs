@@ -25,7 +25,8 @@ public static class SearchScreen
 
         UIMatchSearch screen = root.Add(
             new UIMatchSearch { LCam = camera, BattlersCurrentLabel = found, BattlersMaxLabel = sought, ProgressSlider = bar });
-        MatchSearchController search = Element("MatchSearch", new MatchSearchController { SearchUI = screen }).Stretch().Holding(root);
+        MatchSearchController search =
+            Element("MatchSearch", new MatchSearchController { SearchUI = screen }).Stretch().Holding(root);
         cancel.OnClick(search.Cancel);
         return search;
     }

@@ -19,7 +19,8 @@ public static class SlotBarView
     private static UILootBox Slot(int index)
     {
         Button button = TouchArea("Slot").Sized(SlotWidth, SlotHeight).Pressable($"Slot{index}").Holding(
-            Slab(Theme.Deep.WithAlpha(0.86f), Theme.PillShape with { Radius = 28 }).Named("Empty").Stretch().As(out Image empty).Holding(
+            Slab(Theme.Deep.WithAlpha(0.86f), Theme.PillShape with { Radius = 28 }).Named("Empty")
+                .Stretch().As(out Image empty).Holding(
                 Icon("UI/EmptySlot", 132).At(0, 22),
                 Localised("SID_SLOT_EMPTY", Theme.SmallText).Tinted(Theme.Pale).AlongBottom(44, 22, 14)),
             Slab(Theme.Panel, Theme.CardShape).Stretch().With(new Shadow()).As(out Image back),
@@ -38,7 +39,7 @@ public static class SlotBarView
         return button.Add(new UILootBox
         {
             GradientBack = back.SceneObject.Get<Gradient>(),
-            BackColors = [Theme.Panel.Top, Theme.Panel.Bottom, Theme.Blue.Top, Theme.Blue.Bottom, Theme.Green.Top, Theme.Green.Bottom],
+            BackColors = [.. new[] { Theme.Panel, Theme.Blue, Theme.Green }.SelectMany(tone => new[] { tone.Top, tone.Bottom })],
             EmptyBack = empty.SceneObject,
             ActiveChestPart = occupied.SceneObject,
             OpeningText = opening,

@@ -9,7 +9,8 @@ public static class StatsPopup
     {
         var frame = new PopupFrame("Stats", Localised("SID_STATS_TITLE", Theme.TitleText), 1240, 690);
         frame.Body.Holding(
-            Element("Tiles", new GridLayout { Cell = TileSize, Gap = Theme.WideGap }).Stretch(32, PopupFrame.TitleRoom, 32, 48).Holding(
+            Element("Tiles", new GridLayout { Cell = TileSize, Gap = Theme.WideGap })
+                .Stretch(32, PopupFrame.TitleRoom, 32, 48).Holding(
                 Tile("UI/Swords", "SID_STATS_BATTLES", out Label battles),
                 Tile("UI/Trophy", "SID_STATS_WINS", out Label wins),
                 Tile("UI/Skull", "SID_STATS_KILLS", out Label kills),

@@ -4,7 +4,7 @@ namespace KT.Scenes;
 public sealed class LobbySet
 {
     /// <summary>The hero starts turned a little aside, which shows the gun better than a view from straight ahead.</summary>
-    private const float HeroAngle = 196;
+    private const float HeroAngle = 190;
 
     public LobbySet(ContentFiles content)
     {
@@ -37,9 +37,11 @@ public sealed class LobbySet
 
     private static Transform Build(ContentFiles content, SetPlan.Piece piece)
     {
-        MeshRenderer model = Node("Model", new MeshRenderer { Mesh = Models.Load(content, piece.Model), CastsShadow = piece.CastsShadow });
+        MeshRenderer model =
+            Node("Model", new MeshRenderer { Mesh = Models.Load(content, piece.Model), CastsShadow = piece.CastsShadow });
         if (piece.Motion is not null)
             model.Add(Playing("lobby/Set", piece.Motion)).Speed = piece.Pace;
-        return Node(piece.Model).Placed(piece.At).Turned(piece.Turn.X, piece.Turn.Y, piece.Turn.Z).Scaled(piece.Size).Holding(model);
+        return Node(piece.Model).Placed(piece.At).Turned(piece.Turn.X, piece.Turn.Y, piece.Turn.Z).Scaled(piece.Size)
+            .Holding(model);
     }
 }

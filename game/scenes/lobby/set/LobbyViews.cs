@@ -15,11 +15,12 @@ public static class LobbyViews
             View("MenuView", new Vector3(0, 2.5f, -11.9f), pitch: 8.2f),
 
             // These two look past the hero, to leave room for a panel beside it.
-            View("WardrobeView", new Vector3(-3.15f, 2.3f, -11.7f), pitch: 6.2f),
-            View("SearchView", new Vector3(1.6f, 1.3f, -9.4f), pitch: -0.6f, yaw: 3.5f),
+            View("WardrobeView", new Vector3(-3.35f, 2.4f, -12.5f), pitch: 5.3f),
+            View("SearchView", new Vector3(0, 1.45f, -10.6f), pitch: -0.2f, yaw: 11.5f),
         ];
         views[0].Priority = 1;
-        return Node("Cameras").Holding(camera).Holding(views).Add(new LobbyCamera { Camera = camera.Transform, VMCameras = views });
+        return Node("Cameras").Holding(camera).Holding(views)
+            .Add(new LobbyCamera { Camera = camera.Transform, VMCameras = views });
     }
 
     private static VirtualCamera View(string name, Vector3 position, float pitch, float yaw = 0) =>
