@@ -112,7 +112,7 @@ vec4 hazed(vec3 color, float strength) {
 
     // Keeping only the brightness of what lies beneath, it turns grass and sand to the same hue instead of to mud.
     vec3 dyed = haze.rgb * (0.55 + 0.9 * dot(color, vec3(0.3, 0.59, 0.11)));
-    return vec4(mix(color, dyed, haze.a * strength * clamp(beyond * 12.0, 0.0, 1.0)), 1.0);
+    return vec4(mix(color, dyed, haze.a * strength * clamp(beyond * 12.0 + 1.5, 0.0, 1.0)), 1.0);
 }
 #endif
 

@@ -60,7 +60,6 @@ internal sealed class ArenaScenery
 
     private MeshChunks ChunksFor(PlacedProp prop) => prop.Height < ShadowHeight || prop.At.Z > 0 ? flat : standing;
 
-    /// <summary>The props come first: the ground that they hide then need not be shaded.</summary>
     private (Mesh, bool)[] Merge() =>
         [.. standing.Build().Select(mesh => (mesh, true)), .. flat.Build().Select(mesh => (mesh, false))];
 }

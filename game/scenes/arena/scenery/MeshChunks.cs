@@ -1,9 +1,10 @@
 namespace KT.Scenes;
 
-/// <summary>Gathers scenery into one mesh for each square of the arena, so that what is off screen can be left out.</summary>
+/// <summary>Gathers scenery into one mesh for each square of the arena, which keeps each of a handy size.</summary>
 internal sealed class MeshChunks(string name)
 {
-    private const float Side = 16;
+    /// <summary>Large, for few draw calls: the renderer itself leaves out the unseen patches of a wide mesh.</summary>
+    private const float Side = 48;
 
     private readonly OrderedDictionary<Int2, MeshBuilder> builders = [];
 
