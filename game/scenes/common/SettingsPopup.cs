@@ -25,8 +25,10 @@ public static class SettingsPopup
             Row(
                 Theme.WideGap,
                 TextButton("ExitBattle", Theme.Red, "SID_LEAVE_BATTLE", 540, icon: "UI/Exit").As(out Button exit),
-                TextButton("Privacy", Theme.Blue, "SID_PRIVACY", half, icon: "UI/Shield").OnClick(privacyText.Show).As(out Button privacy),
-                TextButton("Terms", Theme.Blue, "SID_TERMS", half, icon: "UI/Document").OnClick(termsText.Show).As(out Button terms))
+                TextButton("Privacy", Theme.Blue, "SID_PRIVACY", half, icon: "UI/Shield")
+                    .OnClick(privacyText.Show).As(out Button privacy),
+                TextButton("Terms", Theme.Blue, "SID_TERMS", half, icon: "UI/Document")
+                    .OnClick(termsText.Show).As(out Button terms))
                 .AlongBottom(112, 104),
             Text(size: Theme.SmallText).Tinted(Theme.Pale).AlongBottom(40, 44).As(out Label version));
 
@@ -36,7 +38,7 @@ public static class SettingsPopup
             PrivacyButton = privacy.SceneObject,
             TermsButton = terms.SceneObject,
             Version = version,
-            Colors = [Theme.Steel.Bottom, Color.Hex("#5FE078")],
+            Colors = [Theme.Steel.Bottom, Theme.On],
             SFXImage = soundsKnob,
             MusicImage = musicKnob,
             VibroImage = vibrationKnob,
@@ -57,14 +59,15 @@ public static class SettingsPopup
                 .At(Anchor.Right, -174).Holding(
                 Icon("UI/Check", 36).At(Anchor.Left, 34),
                 Icon("UI/Close", 30).Tinted(Theme.Steel.Bottom).At(Anchor.Right, -34),
-                Slab(Color.White, Theme.RoundButtonShape with { Outline = 0, Lip = 7 }).Named("Knob").Sized(60).At(Anchor.Left, 39)
-                    .As(out knob)));
+                Slab(Color.White, Theme.RoundButtonShape with { Outline = 0, Lip = 7 }).Named("Knob").Sized(60)
+                    .At(Anchor.Left, 39).As(out knob)));
 
     private static PopupPanel Document(string name, string titleSid, string textSid)
     {
         var frame = new PopupFrame(name, Localised(titleSid, Theme.TitleText), 1400, 820);
         frame.Body.Holding(
-            Well().Stretch(48, PopupFrame.TitleRoom, 48, 60).Holding(Localised(textSid, 36, TextAlign.Left).Wrapping().Stretch(40)));
+            Well().Stretch(48, PopupFrame.TitleRoom, 48, 60).Holding(
+                Localised(textSid, 36, TextAlign.Left).Wrapping().Stretch(40)));
         return frame.Carry(new PopupPanel());
     }
 }

@@ -6,7 +6,8 @@ internal static class ActiveSkillButtons
     private static readonly float[] Angles = [168, 134, 202, 100];
 
     public static UIActiveSkills Build() =>
-        Element("ActiveSkills", new UIActiveSkills()).Stretch().Holding(Angles.Select((angle, index) => Slot(index).InOrbit(angle)));
+        Element("ActiveSkills", new UIActiveSkills()).Stretch()
+            .Holding(Angles.Select((angle, index) => Slot(index).InOrbit(angle)));
 
     private static UIActiveSkillButton Slot(int index)
     {

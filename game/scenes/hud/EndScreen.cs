@@ -1,6 +1,6 @@
 namespace KT.Scenes;
 
-/// <summary>The end screen: the place in a wreath between the badges, kills and time, the bar with its rewards, and Home.</summary>
+/// <summary>The end screen: the place between the badges, kills and time, the bar with its rewards, and Home.</summary>
 internal static class EndScreen
 {
     /// <summary>The stars' arc is 4.5 world units high, which this makes 150 on the canvas.</summary>

@@ -9,7 +9,8 @@ internal static class EndScreenTemplates
     public static Template Star { get; } = new("Star", () => Icon("Resource/RATING", 44).With(Sounding("Coin")));
 
     public static Template<UIMiniBadge> Badge { get; } = new("Badge", () =>
-        Element("Badge").Holding(Icon(null, 180).As(out Image picture)).Add(new UIMiniBadge { MainImage = picture, Delay = 0.6f }));
+        Element("Badge").Holding(Icon(null, 180).As(out Image picture))
+            .Add(new UIMiniBadge { MainImage = picture, Delay = 0.6f }));
 
     public static Template<UIMiniChest> Chest { get; } = new("Chest", BuildChest);
 

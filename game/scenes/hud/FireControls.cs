@@ -21,7 +21,7 @@ internal static class FireControls
     public static UIFireButton FireButton() =>
         TouchArea("Fire").Between(Anchor.Bottom, Anchor.TopRight)
             .Holding(
-                Slab(HudStyle.Glass.WithAlpha(0.35f), HudStyle.Pill).Sized(276).At(Anchor.BottomRight, Centre.X, Centre.Y).Holding(
+                Slab(Theme.Ink.WithAlpha(0.35f), HudStyle.Pill).Sized(276).At(Anchor.BottomRight, Centre.X, Centre.Y).Holding(
                     Slab(Unlit, Theme.PillShape with { Outline = 7 }).Named("Button").Sized(240).As(out Image button).Holding(
                         Slab(Theme.Gold, HudStyle.Face with { Lip = 16, Rim = 6 }).Radial().Stretch(7).As(out Image face),
                         Icon("UI/Crosshair", 156).At(0, 6).As(out Image aim),
@@ -35,7 +35,7 @@ internal static class FireControls
             .Holding(
                 Icon("UI/AutoFire", 72).At(0, 8),
                 Localised("SID_AUTO_FIRE", Theme.SmallText).Sized(130, 36).At(Anchor.Bottom, 0, 4))
-            .Add(new UIAutoFireToggle { ButtonImage = face, EnableColor = Color.Hex("#4FD568"), DisableColor = Theme.Steel.Bottom });
+            .Add(new UIAutoFireToggle { ButtonImage = face, EnableColor = Theme.On, DisableColor = Theme.Steel.Bottom });
 
     public static UISwitchWeaponButton SwitchWeapon() =>
         PushButton(

@@ -1,6 +1,6 @@
 namespace KT.Scenes;
 
-/// <summary>What the battle's widgets have in common. They lie over a bright arena, so they are darker and plainer than a panel.</summary>
+/// <summary>What the battle's widgets share. They lie over a bright arena, so they are darker and plainer than a panel.</summary>
 internal static class HudStyle
 {
     public static readonly Color Glass = Theme.Ink.WithAlpha(0.72f);

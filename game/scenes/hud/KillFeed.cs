@@ -15,7 +15,7 @@ internal static class KillFeed
     }
 
     public static KillStreak Banner() =>
-        Text(size: 104).Named("Streak").Sized(780, 140).At(Anchor.Top, 0, -300).Turned(0, 0, 3).As(out Label text).Add(new KillStreak
+        Text(size: 104).Sized(780, 140).At(Anchor.Top, 0, -300).Turned(0, 0, 3).As(out Label text).Add(new KillStreak
         {
             ExclamationText = text,
             ScaleAnimation = new Curve((0, 0), (0.05f, 1), (0.82f, 1), (1, 0)),

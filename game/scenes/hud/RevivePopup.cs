@@ -17,7 +17,8 @@ internal static class RevivePopup
                 Element("Light", new Clip()).Stretch().Holding(
                     Rays(620, Theme.Blue.Top.WithAlpha(0.3f)),
                     Icon("UI/Glow", 560).Tinted(Theme.Blue.Top.WithAlpha(0.5f))),
-                Element("Shadow", new Image { Sprite = new Sprite("UI/Shadow"), Fit = SpriteFit.Stretch }).Sized(340, 90).At(0, -222),
+                Element("Shadow", new Image { Sprite = new Sprite("UI/Shadow"), Fit = SpriteFit.Stretch })
+                    .Sized(340, 90).At(0, -222),
                 Element("Hero", new StageView { Stage = stage, Camera = camera }).Stretch()),
             Column(
                 Theme.WideGap,
@@ -25,7 +26,8 @@ internal static class RevivePopup
                     Slab(Theme.Bright, HudStyle.Ring(10)).Stretch(16),
                     Text(size: 140).Stretch().As(out Label seconds)),
                 PayButton(out Button pay).As(out UIResView price),
-                TextButton("ReviveAdvert", Theme.Advert, "SID_REVIVE_FREE", ButtonWidth, ButtonHeight, "UI/Video").As(out Button advert))
+                TextButton("ReviveAdvert", Theme.Advert, "SID_REVIVE_FREE", ButtonWidth, ButtonHeight, "UI/Video")
+                    .As(out Button advert))
                 .Sized(ButtonWidth, 564).Docked(Anchor.BottomRight, 56, 60));
 
         RevivePanel panel = frame.Carry(

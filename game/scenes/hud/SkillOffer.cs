@@ -7,7 +7,7 @@ internal static class SkillOffer
     private const float CardWidth = 264;
     private const float CardHeight = 316;
 
-    /// <summary>The strip's pictures from the top; null is the offered skill's. A pass ends on the picture that it began with.</summary>
+    /// <summary>The strip's pictures from the top; null is the offered skill's. A pass ends as it began.</summary>
     private static readonly string?[] Strip = ["Damage", null, "Speed", "MaxHP", "RapidFire", "Damage"];
 
     private static readonly Curve[] Settlings =
@@ -53,12 +53,14 @@ internal static class SkillOffer
     {
         Image[] pictures =
         [
-            .. Strip.Select((name, row) => Icon(name is null ? null : "SkillIcons/" + name, 164).At(0, -row * UIRoulette.PictureSpacing)),
+            .. Strip.Select((name, row) =>
+                Icon(name is null ? null : "SkillIcons/" + name, 164).At(0, -row * UIRoulette.PictureSpacing)),
         ];
         int finish = Array.IndexOf(Strip, null);
         offered = pictures[finish];
 
-        return Slab(Theme.Well, Theme.WellShape with { Radius = 18, Outline = 4, Ink = Theme.Ink }).Named("Window").AlongTop(192, 20, 20)
+        return Slab(Theme.Well, Theme.WellShape with { Radius = 18, Outline = 4, Ink = Theme.Ink }).Named("Window")
+            .AlongTop(192, 20, 20)
             .Holding(Element("Reel", new Clip()).Stretch(4).Holding(
                 Icon("UI/Glow", 250).Tinted(Theme.Blue.Top.WithAlpha(0.55f)),
                 Element("Strip").Holding(pictures).As(out RectTransform strip)))

@@ -1,12 +1,15 @@
 namespace KT.Scenes;
 
-/// <summary>What the player sees outside the safe zone: red that throbs in from the window's edges, and a line of advice.</summary>
+/// <summary>What the player sees outside the safe zone: red that throbs in from the edges, and a line of advice.</summary>
 internal static class ZoneWarning
 {
     private const float Depth = 210;
 
     private static readonly Color Edge = Color.Hex("#F01030").WithAlpha(0.55f);
     private static readonly Color Faded = Edge.WithAlpha(0);
+
+    /// <summary>A little above the middle, clear of the slab's lip.</summary>
+    private static readonly Vector2 OnFace = new(0.5f, 0.65f);
 
     public static Component Build() =>
         Element("ZoneWarning").Stretch().Inactive()
@@ -18,7 +21,7 @@ internal static class ZoneWarning
                     Band(Edge, Faded, Edge, Faded).Between(Anchor.BottomLeft, Anchor.TopLeft, right: -Depth),
                     Band(Faded, Edge, Faded, Edge).Between(Anchor.BottomRight, Anchor.TopRight, left: -Depth)),
                 Slab(Theme.Red, Theme.ButtonShape).Named("Advice").Sized(0, 88).At(Anchor.Top, 0, -180)
-                    .With(new LineLayout { Gap = Theme.Gap, Padding = new Vector2(32, 0), Align = new(0.5f, 0.65f), HugsChildren = true })
+                    .With(new LineLayout { Gap = Theme.Gap, Padding = new(32, 0), Align = OnFace, HugsChildren = true })
                     .Holding(Icon("UI/Warning", 58), Localised("SID_ZONE_WARNING", 40).Hugging(510)));
 
     private static Image Band(Color topLeft, Color topRight, Color bottomLeft, Color bottomRight) =>

@@ -26,6 +26,9 @@ public static class Theme
     /// <summary>Text of the second rank on a panel.</summary>
     public static readonly Color Pale = Color.Hex("#CFCBFF");
 
+    /// <summary>A switch that is on.</summary>
+    public static readonly Color On = Color.Hex("#4FD568");
+
     public static readonly Tone Backdrop = new(Bright, Deep);
     public static readonly Tone Panel = new(Bright, Mid);
     public static readonly Tone DarkPanel = new(Mid, Deep);

@@ -17,14 +17,15 @@ internal static class BattleScenarios
         new("battle-fight", rig =>
         {
             ScriptedPlayer player = Veteran(rig);
-            player.PlayUntil(() => Hero.Levels.CurrentLevel >= 4);
-            player.PlayUntil(() => IsBrawl(rig));
+            if (!player.PlayUntil(() => IsBrawl(rig)))
+                throw new PlaytestException("The battle ended without a brawl to photograph.");
         }),
         new("battle-zone", rig =>
         {
             Veteran(rig).PlayUntil(() => false, withinSeconds: 12);
             SafeArea zone = CombatGameMode.I.Env.SArea;
-            for (; zone.CurrentRadius > Hero.Transform.Position.XY().Length() - 3 && zone.ElapsedTime < zone.CollapseTime; rig.Step())
+            float withinHero = Hero.Transform.Position.XY().Length() - 3;
+            for (; zone.CurrentRadius > withinHero && zone.ElapsedTime < zone.CollapseTime; rig.Step())
                 zone.ElapsedTime++;
             rig.Run(1.25f);
         }),
@@ -70,21 +71,22 @@ internal static class BattleScenarios
     private static ScriptedPlayer Veteran(GameRig rig)
     {
         rig.StartInBattle(BattlesBeforeMainArena);
-        Hero.Health.AddArmor(0.4f);
+        Hero.Health.AddArmor(0.25f);
         return new ScriptedPlayer(rig);
     }
 
-    /// <summary>Several heroes, shots and numbers are in view, the feed has news, and nothing is in the way or half faded.</summary>
+    /// <summary>Heroes, shots and numbers are in view, the feed has news, and nothing is in the way or half faded.</summary>
     private static bool IsBrawl(Rig rig)
     {
         int InView<T>() where T : Component =>
-            rig.Scene.FindAll<T>().Count(thing => thing.IsActiveAndEnabled && Camera.Main!.IsOnScreen(thing.Transform.Position, -250, -150));
+            rig.Scene.FindAll<T>()
+                .Count(thing => thing.IsActiveAndEnabled && Camera.Main!.IsOnScreen(thing.Transform.Position, -250, -150));
 
         return Hud.UICombatEvents.ParentPos.Children.Any(line => line.SceneObject.IsActive)
             && LiveBots.Count(bot => Vector3.Distance(bot.Transform.Position, Hero.Transform.Position) < 16) >= 2
             && !rig.Scene.Find<UISkillSelect>()!.bIsInProgress
             && Hud.KillStreak!.ExclamationText.Color.A is 0 or 1
             && InView<CombatProjectile>() >= 2
-            && InView<DamageVisual>() >= 3;
+            && InView<DamageVisual>() >= 5;
     }
 }

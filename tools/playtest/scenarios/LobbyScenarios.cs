@@ -14,6 +14,8 @@ internal static class LobbyScenarios
         After("lobby-notice", 0.6f, "Clans"),
         After("stats", 0.8f, "Stats"),
         After("settings-lobby", 0.8f, "Settings"),
+        After("privacy", 0.8f, "Settings", "Privacy"),
+        After("terms", 0.8f, "Settings", "Terms"),
         After("box-popup", 0.8f, $"Slot{OpeningSlot}"),
         After("box-reveal", 9, $"Slot{LegendarySlot}", "OpenBoxNow"),
         After("match-search", 2.4f, "Play"),

@@ -53,9 +53,9 @@ public sealed class UISkillButton : Component
     {
         TweenCanvasGroup.KillTweens();
         TweenedTransform.KillTweens();
-        PutBodyBack();
+        TweenedTransform.SetParent(Transform);
         TweenCanvasGroup.Alpha = 1;
-        TweenedTransform.LocalPosition = new Vector3(0, RiseFrom, 0);
+        (TweenedTransform.LocalScale, TweenedTransform.LocalPosition) = (Vector3.One, new Vector3(0, RiseFrom, 0));
         TweenedTransform.MoveLocalYTo(0, RiseSeconds).Eased(Ease.OutBack).After(index * RiseSeconds).OnStart(OnShowStart);
         CallLater(index * RiseSeconds + Rng.Range(0, LatestShake), EnableShakeAnimator);
     }
@@ -89,14 +89,14 @@ public sealed class UISkillButton : Component
         }
 
         body.ScaleTo(0, DTime).Eased(ScaleCurve);
-        TweenCanvasGroup.FadeTo(0, 1).After(DTime / 2).OnComplete(PutBodyBack);
+        TweenCanvasGroup.FadeTo(0, 1).After(DTime / 2).OnComplete(OnTweenComplete);
     }
 
     public void Drop()
     {
         StopMoving();
         TweenedTransform.MoveLocalYTo(DroppedY, DropSeconds);
-        TweenCanvasGroup.FadeTo(0, DTime).OnComplete(PutBodyBack);
+        TweenCanvasGroup.FadeTo(0, DTime).OnComplete(OnTweenComplete);
     }
 
     protected override void OnStart() => UIRoulette.OnSpinCompleteCallback += OnSpinComplete;
@@ -141,7 +141,7 @@ public sealed class UISkillButton : Component
         DisableShakeAnimator();
     }
 
-    private void PutBodyBack()
+    private void OnTweenComplete()
     {
         TweenedTransform.SetParent(Transform);
         (TweenedTransform.LocalScale, TweenedTransform.LocalPosition) = (Vector3.One, Vector3.Zero);

@@ -23,13 +23,13 @@ public sealed class BattleJourneyTests : IDisposable
             picked.Add(card.MyData!.UID);
             Assert.Equal(Locale.GetText("SID_SKILL_" + card.MyData.UID), card.SkillTitle.Text);
             Assert.Equal("SkillIcons/" + card.MyData.Sprite, card.SkillIcon.Sprite!.Name);
-            Assert.Equal(0, Canvas.ScreenToElement(card.UIRoulette.Transform, Canvas.ScreenCentre(card.SkillIcon.RectTransform)).Y, 0.01f);
+            Assert.Equal(0, Vector3.Distance(card.UIRoulette.Transform.Position, card.SkillIcon.Transform.Position), 0.01f);
             rig.Click(card);
             rig.Click(card);
         }
 
         rig.Run(2);
-        Assert.Equal(picked.Order(), Match.Player!.SkillsTable.SelectMany(skill => Enumerable.Repeat(skill.Key, skill.Value)).Order());
+        Assert.Equal(picked.CountBy(skill => skill).ToDictionary(), Match.Player!.SkillsTable);
         Assert.Equal("Level  3", rig.Scene.Find<UILvlProgress>()!.LevelLabel.Text);
         Assert.False(rig.Scene.Find<UISkillSelect>()!.bIsInProgress);
     }
@@ -48,7 +48,8 @@ public sealed class BattleJourneyTests : IDisposable
             rig.Run(1.5f);
         }
 
-        Assert.Equal(skills, offer.ActiveSkills.Buttons.Where(slot => rig.LiveButtons().Contains(slot.Btn)).Select(slot => slot.SkillData));
+        Assert.Equal(skills, offer.ActiveSkills.Buttons.Select(slot => slot.SkillData));
+        Assert.All(offer.ActiveSkills.Buttons, slot => Assert.Contains(slot.Btn, rig.LiveButtons()));
 
         UIActiveSkillButton shield = offer.ActiveSkills.Buttons.Single(slot => slot.SkillData!.UID == SkillUIDs.Invulnerability);
         rig.Click(shield.Btn);
@@ -180,7 +181,8 @@ public sealed class BattleJourneyTests : IDisposable
         {
             Vector2 place = Hero.Transform.Position.XY();
             Navigation.FindPath(place, goal.Transform.Position.XY(), path);
-            rig.Input.PointerMove(stick + 80 * (path.FirstOrDefault(corner => Vector2.Distance(corner, place) > 0.3f) - place).Normalised());
+            Vector2 next = path.FirstOrDefault(corner => Vector2.Distance(corner, place) > 0.3f);
+            rig.Input.PointerMove(stick + 80 * (next - place).Normalised());
             return arrived();
         });
         rig.Input.PointerUp(stick);

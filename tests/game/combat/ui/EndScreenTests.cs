@@ -20,9 +20,10 @@ public sealed class EndScreenTests : IDisposable
     {
         rig.StartInBattle();
         HaltBots();
+        List<string> achievements = [.. Enumerable.Repeat("Doublekill", badges)];
         Hud.OnCombatEnd(new CombatGameMode.CombatResult
         {
-            PlayerStats = new() { Place = 3, Perfomance = performance, Achievements = [.. Enumerable.Repeat("Doublekill", badges)] },
+            PlayerStats = new() { Place = 3, Perfomance = performance, Achievements = achievements },
             Reward = [new Item(Inv.ResType, Inv.Rating, rating, 0)],
         });
 
@@ -45,7 +46,7 @@ public sealed class EndScreenTests : IDisposable
         Assert.Equal(("Polygon", "Holdfast"), (rig.Scene.Name, Configs.GetCombatSceneName()));
         Image chest = Assert.Single(end.ChestDest.Transform.Children).SceneObject.Get<Image>();
         Assert.Equal("LootBox/" + rig.Game.LBController.GetMyBox(slot)!.UID, chest.Sprite!.Name);
-        Assert.Equal(0, Vector2.Distance(Canvas.ScreenCentre(chest.RectTransform), Canvas.ScreenCentre(end.ChestDest.RectTransform)), 1f);
+        Assert.Equal(0, chest.Transform.LocalPosition.Length(), 1f);
         Assert.Equal(("#1", rig.Holding(Inv.Rating).ToText()), (end.PlaceStat.Text, end.RatingValue.Text));
         Assert.Equal((1, false), (rig.User.GetStat(UserStatsUIDs.TotalWins), end.FullSlotsGO.ActiveSelf));
     }

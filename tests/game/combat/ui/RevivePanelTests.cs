@@ -20,7 +20,7 @@ public sealed class RevivePanelTests : IDisposable
     [InlineData("revive", "ReviveAdvert", "AdvertDone")]
     [InlineData("exit", "ReviveAdvert", "AdvertLeave")]
     [InlineData("exit")]
-    public void An_answer_in_the_last_moment_stops_the_countdown_and_one_callback_ends_the_offer(string outcome, params string[] clicks)
+    public void A_last_moment_answer_stops_the_countdown_and_one_callback_ends_the_offer(string outcome, params string[] clicks)
     {
         List<string> calls = [];
         Hud.ShowRevivePanel(Configs.GetReviveCost()!, () => calls.Add("revive"), () => calls.Add("exit"));

@@ -26,7 +26,9 @@ public sealed class SettingsPanelTests
             rig.Step();
             SettingsPanel panel = Hud.SettingsPanel;
             bool IsOn(Image knob) => knob.Color == panel.Colors[1];
-            Assert.Equal((sounds, music, vibration), (Audio.I!.SFXVolume > 0, Audio.I.BGMusicVolume > 0, Haptics.Current.Enabled));
+            Assert.Equal(
+                (sounds, music, vibration),
+                (Audio.I!.SFXVolume > 0, Audio.I.BGMusicVolume > 0, Haptics.Current.Enabled));
             Assert.Equal((sounds, music, vibration), (IsOn(panel.SFXImage), IsOn(panel.MusicImage), IsOn(panel.VibroImage)));
         }
     }
