@@ -25,15 +25,15 @@ public sealed class UILoaderBetween : Component
     /// <summary>Shown in place of <see cref="NormalObject"/> in the hint mode.</summary>
     public SceneObject? HintObject { get; init; }
 
-    public void Show(Action? FinishCallback, bool bHint = false) => Begin(ShowRoutine(FinishCallback), bHint);
+    public void Show(Action? finishCallback, bool bHint = false) => Begin(ShowRoutine(finishCallback), bHint);
 
-    public void Hide(Action? FinishCallback, bool bHint = false) => Begin(HideRoutine(FinishCallback), bHint);
+    public void Hide(Action? finishCallback, bool bHint = false) => Begin(HideRoutine(finishCallback), bHint);
 
     /// <summary>Covers the screen, runs the action, and uncovers it.</summary>
-    public void ShowHideOverlay(Action? ActionBetween, bool bHint = false) => Show(
+    public void ShowHideOverlay(Action? actionBetween, bool bHint = false) => Show(
         () =>
         {
-            ActionBetween?.Invoke();
+            actionBetween?.Invoke();
             StartRoutine(HideRoutine(null));
         },
         bHint);

@@ -29,24 +29,24 @@ public sealed class AdsManager : Component
 
     public float InterstitialCooldown { get; set; } = 180;
 
-    public static EResultCode ShowInter(SceneObject ObjectRef, Action<bool> OnAdDismissed, string Placement) => Current switch
+    public static EResultCode ShowInter(SceneObject owner, Action<bool> onAdDismissed, string placement) => Current switch
     {
         null or { isShowing: true } => EResultCode.ERROR,
         { IsAdsFree: true } => EResultCode.ADS_FREE,
         var manager when Clock.Now - manager.lastInterstitialAt < manager.InterstitialCooldown => EResultCode.ON_COOLDOWN,
-        var manager => manager.TryShow(AdKind.Interstitial, Placement, ObjectRef, OnAdDismissed)
+        var manager => manager.TryShow(AdKind.Interstitial, placement, owner, onAdDismissed)
             ? EResultCode.OK
             : EResultCode.NOT_LOADED,
     };
 
     /// <summary>Shows a rewarded advertisement; the callback tells whether the reward was earned.</summary>
-    public static bool ShowRewarded(SceneObject? GO, Action<bool> Callback, string Placement) =>
-        Current?.TryShow(AdKind.Rewarded, Placement, GO, Callback) ?? false;
+    public static bool ShowRewarded(SceneObject? owner, Action<bool> callback, string placement) =>
+        Current?.TryShow(AdKind.Rewarded, placement, owner, callback) ?? false;
 
     /// <summary>Like <see cref="ShowRewarded"/>; when none is loaded an interstitial stands in, and closing it earns the reward.</summary>
-    public static bool ShowRewardedWithSubstitution(SceneObject? GO, Action<bool> Callback, string Placement) =>
-        ShowRewarded(GO, Callback, Placement)
-        || (Current?.TryShow(AdKind.Interstitial, Placement + SubstituteSuffix, GO, _ => Callback(true)) ?? false);
+    public static bool ShowRewardedWithSubstitution(SceneObject? owner, Action<bool> callback, string placement) =>
+        ShowRewarded(owner, callback, placement)
+        || (Current?.TryShow(AdKind.Interstitial, placement + SubstituteSuffix, owner, _ => callback(true)) ?? false);
 
     protected override void OnCreate() => Runtime.Current.Slot<Registration>().Manager = this;
 

@@ -8,7 +8,7 @@ public sealed class AnalyticsManager : Component
     public const string FileName = "analytics.jsonl";
 
     /// <param name="bSendEventsBuffer">Asks for buffered events to go out too; this service buffers none.</param>
-    public static void CustomEvent(string name, IReadOnlyDictionary<string, object> Params, bool bSendEventsBuffer)
+    public static void CustomEvent(string name, IReadOnlyDictionary<string, object> parameters, bool bSendEventsBuffer)
     {
         if (!Runtime.Current.Slot<Registration>().Manager.Exists())
         {
@@ -16,7 +16,7 @@ public sealed class AnalyticsManager : Component
             return;
         }
 
-        string line = JsonSerializer.Serialize(new { time = WallClock.UtcNow, @event = name, parameters = Params });
+        string line = JsonSerializer.Serialize(new { time = WallClock.UtcNow, @event = name, parameters = parameters });
         Runtime.Current.Host.Device.AppendLine(FileName, line);
     }
 

@@ -12,14 +12,14 @@ public sealed class VibroController : Component
         HEAVY,
     }
 
-    public static void Vibrate(EVibroPower EPower)
+    public static void Vibrate(EVibroPower power)
     {
         Cooldown cooldown = Runtime.Current.Slot<Cooldown>();
         if (Clock.Now - cooldown.LastVibroTime <= CooldownSec)
             return;
 
         cooldown.LastVibroTime = Clock.Now;
-        HapticStrength? strength = EPower switch
+        HapticStrength? strength = power switch
         {
             EVibroPower.LIGHT => HapticStrength.Light,
             EVibroPower.MEDIUM => HapticStrength.Medium,

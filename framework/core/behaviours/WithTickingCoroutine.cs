@@ -13,9 +13,9 @@ public class WithTickingCoroutine : Component
 
     public bool bTickCoroutineIsRunning => TickCoroutineHandle is { IsRunning: true };
 
-    protected void ToggleTickCoroutine(bool bRun, float InitialDelayInSec)
+    protected void ToggleTickCoroutine(bool bRun, float initialDelayInSec)
     {
-        InitialDelayTimeInSec = InitialDelayInSec;
+        InitialDelayTimeInSec = initialDelayInSec;
         if (!bRun)
         {
             TickCoroutineHandle?.Stop();

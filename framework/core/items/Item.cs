@@ -13,8 +13,8 @@ public sealed class Item
 
     public Item() { }
 
-    public Item(string? TypeToSet, string? UIDToSet, int AmountToSet, int MaxAmountToSet = 0) =>
-        (Type, UID, Amount, MaxAmount) = (TypeToSet, UIDToSet, AmountToSet, MaxAmountToSet);
+    public Item(string? type, string? uid, int amount, int maxAmount = 0) =>
+        (Type, UID, Amount, MaxAmount) = (type, uid, amount, maxAmount);
 
     /// <summary>A copy; of nothing, an empty item.</summary>
     public Item(Item? other) : this(other?.Type, other?.UID, other?.Amount ?? 0, other?.MaxAmount ?? 0) { }

@@ -8,9 +8,9 @@ public sealed class ItemStore : IJsonOnDeserialized
     /// <summary>Null until something is added.</summary>
     public Dictionary<string, Dictionary<string, Item>>? Data;
 
-    /// <param name="Current">The stored entry after the change.</param>
+    /// <param name="current">The stored entry after the change.</param>
     /// <param name="bInstant">Tells views to skip their animation.</param>
-    public delegate void OnItemChanged(Item Current, int Delta, bool bInstant);
+    public delegate void OnItemChanged(Item current, int delta, bool bInstant);
 
     public event OnItemChanged? EventOnItemChanged;
 
@@ -52,40 +52,40 @@ public sealed class ItemStore : IJsonOnDeserialized
     public bool Has(Item? item) => item is not null && Has(item.Type, item.UID, item.Amount);
 
     /// <summary>Takes the whole amount or nothing.</summary>
-    /// <param name="Remained">On success what is left, otherwise what is lacking.</param>
-    public bool Remove(string? type, string? uid, int amount, out Item Remained, bool bInstant, bool bRemoveIfZero)
+    /// <param name="remained">On success what is left, otherwise what is lacking.</param>
+    public bool Remove(string? type, string? uid, int amount, out Item remained, bool bInstant, bool bRemoveIfZero)
     {
-        Remained = new Item(type, uid, amount);
+        remained = new Item(type, uid, amount);
         if (type is null || uid is null || Get(type, uid) is not { } entry)
             return false;
         if (entry.Amount < amount)
         {
-            Remained.Amount = Amounts.Difference(amount, entry.Amount);
+            remained.Amount = Amounts.Difference(amount, entry.Amount);
             return false;
         }
 
         int before = entry.Amount;
-        Remained.Amount = entry.Amount = Amounts.Difference(before, amount);
+        remained.Amount = entry.Amount = Amounts.Difference(before, amount);
         EventOnItemChanged?.Invoke(entry, entry.Amount - before, bInstant);
         if (bRemoveIfZero && entry.Amount == 0 && Get(type) is { } ofType && ofType.Remove(uid) && ofType.Count == 0)
             Data?.Remove(type);
         return true;
     }
 
-    public bool Remove(Item? item, out Item? Remained, bool bInstant, bool bRemoveIfZero)
+    public bool Remove(Item? item, out Item? remained, bool bInstant, bool bRemoveIfZero)
     {
-        Remained = null;
-        return item is not null && Remove(item.Type, item.UID, item.Amount, out Remained, bInstant, bRemoveIfZero);
+        remained = null;
+        return item is not null && Remove(item.Type, item.UID, item.Amount, out remained, bInstant, bRemoveIfZero);
     }
 
     /// <summary>Each removal stands alone: one that fails does not undo those before it.</summary>
-    public void Remove(IEnumerable<Item?>? items, out List<Item?> RemainedItems, bool bRemoveIfZero)
+    public void Remove(IEnumerable<Item?>? items, out List<Item?> remainedItems, bool bRemoveIfZero)
     {
-        RemainedItems = [];
+        remainedItems = [];
         foreach (Item? item in items ?? [])
         {
             Remove(item, out Item? remained, bInstant: true, bRemoveIfZero);
-            RemainedItems.Add(remained);
+            remainedItems.Add(remained);
         }
     }
 

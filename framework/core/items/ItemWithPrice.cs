@@ -10,8 +10,8 @@ public sealed class ItemWithPrice
 
     public ItemWithPrice() { }
 
-    public ItemWithPrice(string? TypeToSet, string? UIDToSet, int AmountToSet) =>
-        Data = new Item(TypeToSet, UIDToSet, AmountToSet);
+    public ItemWithPrice(string? type, string? uid, int amount) =>
+        Data = new Item(type, uid, amount);
 
     public ItemWithPrice(ItemWithPrice? other)
     {

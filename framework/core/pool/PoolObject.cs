@@ -19,7 +19,7 @@ public sealed class PoolObject : Component
 
     internal Vector3 TemplateScale { get; set; }
 
-    public void Init(string TagToSet, int IDToSet) => (PoolTag, PoolID) = (TagToSet, IDToSet);
+    public void Init(string tag, int id) => (PoolTag, PoolID) = (tag, id);
 
     public override string ToString() => $"{PoolTag} {PoolID} Time: {ActivationTime.ToText()}";
 

@@ -31,7 +31,7 @@ public sealed partial class TheObjectPool
         public int Count => PoolTransformn.ChildCount;
 
         /// <summary>Null when there is none to give, or when the copy's own hooks returned it at once.</summary>
-        public SceneObject? Get(Vector3 Position, Quaternion Rotation, bool bSetPosAndRot)
+        public SceneObject? Get(Vector3 position, Quaternion rotation, bool bSetPosAndRot)
         {
             if (!HasAvailableObjects())
                 MakeOneAvailable();
@@ -40,31 +40,31 @@ public sealed partial class TheObjectPool
 
             PoolObject copy = GetAvailableObject();
             if (bSetPosAndRot)
-                copy.Transform.SetPositionAndRotation(Position, Rotation);
+                copy.Transform.SetPositionAndRotation(position, rotation);
             copy.SceneObject.SetActive(true);
             if (IsInUse(copy))
                 copy.SceneObject.Find<IPoolObject>()?.PoolBeginPlay();
             return IsInUse(copy) ? copy.SceneObject : null;
         }
 
-        public void SetActive(PoolObject? PObject, bool bActive)
+        public void SetActive(PoolObject? copy, bool bActive)
         {
-            if (PObject is not null)
-                ObjectsInUse.GetSafe(PObject.PoolID)?.SceneObject.SetActive(bActive);
+            if (copy is not null)
+                ObjectsInUse.GetSafe(copy.PoolID)?.SceneObject.SetActive(bActive);
         }
 
-        public void SetBack(PoolObject PObject)
+        public void SetBack(PoolObject copy)
         {
-            if (!Utils.InRange(PObject.PoolID, 0, ObjectsInUse.Length - 1))
+            if (!Utils.InRange(copy.PoolID, 0, ObjectsInUse.Length - 1))
             {
                 Log.Error("[ERROR] ObjectsInUse Capacity is nit proper! "
-                    + $"PoolID: {PObject.PoolID} Capacity: {ObjectsInUse.Length}");
+                    + $"PoolID: {copy.PoolID} Capacity: {ObjectsInUse.Length}");
             }
-            else if (IsInUse(PObject))
+            else if (IsInUse(copy))
             {
-                RemoveObjectFromUse(PObject);
-                BringHome(PObject);
-                AvailableObjects.Enqueue(PObject);
+                RemoveObjectFromUse(copy);
+                BringHome(copy);
+                AvailableObjects.Enqueue(copy);
             }
         }
 

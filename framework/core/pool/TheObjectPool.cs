@@ -27,52 +27,52 @@ public sealed partial class TheObjectPool : AManager<TheObjectPool>
 
     public List<Material> Materials { get; init; } = [];
 
-    public static SceneObject? Get(string? Tag, bool bSetPosAndRot) => Get(Tag, Vector3.Zero, Quaternion.Identity, bSetPosAndRot);
+    public static SceneObject? Get(string? tag, bool bSetPosAndRot) => Get(tag, Vector3.Zero, Quaternion.Identity, bSetPosAndRot);
 
     /// <summary>An active copy, or null when the pool has none to give.</summary>
-    public static SceneObject? Get(string? Tag, Vector3 Position, Quaternion Rotation, bool bSetPosAndRot = true) =>
-        Tag.NotNulAndEmpty() ? Instance?.InternalGet(Tag, Position, Rotation, bSetPosAndRot) : null;
+    public static SceneObject? Get(string? tag, Vector3 position, Quaternion rotation, bool bSetPosAndRot = true) =>
+        tag.NotNulAndEmpty() ? Instance?.InternalGet(tag, position, rotation, bSetPosAndRot) : null;
 
     /// <summary>Takes an effect, but only for a place that is on the screen.</summary>
-    public static SceneObject? PlayVFX(string? StrID, Vector3 Pos, Quaternion Rot) =>
-        Instance?.Cam is var camera && camera.Exists() && camera.IsOnScreen(Pos) ? Get(StrID, Pos, Rot) : null;
+    public static SceneObject? PlayVFX(string? tag, Vector3 position, Quaternion rotation) =>
+        Instance?.Cam is var camera && camera.Exists() && camera.IsOnScreen(position) ? Get(tag, position, rotation) : null;
 
     /// <summary>Returning a copy that is not in use changes nothing.</summary>
-    public static void PutBack(PoolObject? PObject)
+    public static void PutBack(PoolObject? copy)
     {
         if (Instance is { } manager)
-            manager.InternalPutBack(PObject);
-        else if (PObject is { WasMadeByPool: true })
-            PObject.SceneObject.Destroy(); // Its scene is being torn down, and the pool went first.
+            manager.InternalPutBack(copy);
+        else if (copy is { WasMadeByPool: true })
+            copy.SceneObject.Destroy(); // Its scene is being torn down, and the pool went first.
         else
             Log.Error("[ERROR] Trying to Put Back object to Pool -> But there is no TheObjectPool exists.");
     }
 
-    public static bool Has(string? Tag) => Instance?.FindPool(Tag) is not null;
+    public static bool Has(string? tag) => Instance?.FindPool(tag) is not null;
 
     /// <summary>Switches a copy that is in use on or off without returning it.</summary>
-    public static void SetActive(string? Tag, PoolObject? PObject, bool bActive) =>
-        Instance?.FindPool(Tag)?.SetActive(PObject, bActive);
+    public static void SetActive(string? tag, PoolObject? copy, bool bActive) =>
+        Instance?.FindPool(tag)?.SetActive(copy, bActive);
 
-    public static SceneObject? GetSceneObject(string? Tag) =>
-        Tag.NotNulAndEmpty() ? Instance?.SceneObjDic.GetValueOrDefault(Tag) : null;
+    public static SceneObject? GetSceneObject(string? tag) =>
+        tag.NotNulAndEmpty() ? Instance?.SceneObjDic.GetValueOrDefault(tag) : null;
 
-    public static Material? GetMaterial(int Index) => Instance?.Materials.GetSafe(Index);
+    public static Material? GetMaterial(int index) => Instance?.Materials.GetSafe(index);
 
     public static Transform? GetTransform() => Instance?.Transform;
 
     /// <summary>Configures a pool tagged with the template's name. Only a manager yet to initialise builds it.</summary>
-    public void Add(Template? PrefabToPool, int Amount, Pool.ResizePolicy ResizeToSet)
+    public void Add(Template? template, int amount, Pool.ResizePolicy resize)
     {
-        if (PrefabToPool is not null && !Pools.Exists(pool => pool.Tag == PrefabToPool.Name))
-            Pools.Add(Pool.Of(PrefabToPool, Amount, ResizeToSet));
+        if (template is not null && !Pools.Exists(pool => pool.Tag == template.Name))
+            Pools.Add(Pool.Of(template, amount, resize));
     }
 
     /// <summary>Builds at once a pool tagged with the template's name, unless there is one.</summary>
-    public void RuntimeAdd(Template? PrefabToPool, int Amount, Pool.ResizePolicy ResizeToSet)
+    public void RuntimeAdd(Template? template, int amount, Pool.ResizePolicy resize)
     {
-        if (PrefabToPool is not null)
-            InitSinglePool(Pool.Of(PrefabToPool, Amount, ResizeToSet));
+        if (template is not null)
+            InitSinglePool(Pool.Of(template, amount, resize));
     }
 
     protected override void Init()

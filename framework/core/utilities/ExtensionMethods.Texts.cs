@@ -4,12 +4,12 @@ namespace HXPlugin;
 
 public static partial class ExtensionMethods
 {
-    public static bool NotNulAndEmpty([NotNullWhen(true)] this string? Str) => !string.IsNullOrEmpty(Str);
+    public static bool NotNulAndEmpty([NotNullWhen(true)] this string? text) => !string.IsNullOrEmpty(text);
 
-    public static string RemoveNewLinesAndSpaces(this string? InStr) =>
-        string.Concat((InStr ?? "").Where(character => character is not ('\n' or '\r' or ' ')));
+    public static string RemoveNewLinesAndSpaces(this string? text) =>
+        string.Concat((text ?? "").Where(character => character is not ('\n' or '\r' or ' ')));
 
     /// <summary>A fraction as whole per cent, rounded down.</summary>
-    public static string ToPercent(this float Value, bool bAddSymbol) =>
-        Maths.FloorToInt(Value * 100).ToText() + (bAddSymbol ? "%" : "");
+    public static string ToPercent(this float value, bool bAddSymbol) =>
+        Maths.FloorToInt(value * 100).ToText() + (bAddSymbol ? "%" : "");
 }

@@ -13,32 +13,32 @@ public static class Utils
 
     private static IDevice Device => Runtime.Current.Host.Device;
 
-    public static bool InRange(int InValue, int MinInclusive, int MaxInclusive) =>
-        InValue >= MinInclusive && InValue <= MaxInclusive;
+    public static bool InRange(int value, int minInclusive, int maxInclusive) =>
+        value >= minInclusive && value <= maxInclusive;
 
-    public static float Remap(float Value, float AOld, float BOld, float ANew, float BNew) =>
-        ANew + (Value - AOld) / (BOld - AOld) * (BNew - ANew);
+    public static float Remap(float value, float oldFrom, float oldTo, float newFrom, float newTo) =>
+        newFrom + (value - oldFrom) / (oldTo - oldFrom) * (newTo - newFrom);
 
-    public static float Remap(float Value, Vector2 From, Vector2 To, bool bClamped)
+    public static float Remap(float value, Vector2 from, Vector2 to, bool bClamped)
     {
-        float mapped = Remap(Value, From.X, From.Y, To.X, To.Y);
+        float mapped = Remap(value, from.X, from.Y, to.X, to.Y);
         if (!bClamped)
             return mapped;
-        return mapped < To.X ? To.X : MathF.Min(mapped, To.Y);
+        return mapped < to.X ? to.X : MathF.Min(mapped, to.Y);
     }
 
-    public static T? GetRandomFromList<T>(IReadOnlyList<T>? Entries) => Entries.Random();
+    public static T? GetRandomFromList<T>(IReadOnlyList<T>? entries) => entries.Random();
 
-    public static string ListToString<T>(IReadOnlyList<T>? ListToProceed) => ListToProceed.IsNullOrEmpty()
+    public static string ListToString<T>(IReadOnlyList<T>? list) => list.IsNullOrEmpty()
         ? ""
-        : $"( {string.Concat(ListToProceed.Where(element => element is not null).Select(element => $"{element}\t"))} )";
+        : $"( {string.Concat(list.Where(element => element is not null).Select(element => $"{element}\t"))} )";
 
-    [return: NotNullIfNotNull(nameof(InString))]
-    public static string? RemoveAllWhitespacesAndNewLines(string? InString) => InString?.RemoveNewLinesAndSpaces();
+    [return: NotNullIfNotNull(nameof(text))]
+    public static string? RemoveAllWhitespacesAndNewLines(string? text) => text?.RemoveNewLinesAndSpaces();
 
     /// <summary>Doing it twice with one key restores the text.</summary>
-    public static string? XorEncryption(string? EncryptMe, int Key) =>
-        EncryptMe.NotNulAndEmpty() ? string.Concat(EncryptMe.Select(unit => (char)(unit ^ Key))) : null;
+    public static string? XorEncryption(string? text, int key) =>
+        text.NotNulAndEmpty() ? string.Concat(text.Select(unit => (char)(unit ^ key))) : null;
 
     public static void OpenTermsAndPrivacyUrl() => Device.OpenUrl(TermsAndPrivacyUrl);
 
@@ -59,19 +59,19 @@ public static class Utils
     }
 
     /// <summary>Appends the first component of the type on each object of the tree, depth first.</summary>
-    public static void FindAllComponents<T>(Transform? TComp, List<T>? FoundList) where T : class
+    public static void FindAllComponents<T>(Transform? root, List<T>? foundList) where T : class
     {
-        if (TComp.Exists())
-            FoundList?.AddRange(TComp.SceneObject.Tree().Select(node => node.Find<T>()).OfType<T>());
+        if (root.Exists())
+            foundList?.AddRange(root.SceneObject.Tree().Select(node => node.Find<T>()).OfType<T>());
     }
 
     /// <summary>A routine that makes the configuration hub from its template.</summary>
-    public static IEnumerator<Wait> LoadConfigTemplate(Transform? Parent)
+    public static IEnumerator<Wait> LoadConfigTemplate(Transform? parent)
     {
         Load<SceneObject> load = AssetLoader.Instantiate(ConfigTemplateAddress);
         yield return load;
         if (load.Succeeded)
-            load.Result.Transform.SetParent(Parent, keepWorldPlacement: true);
+            load.Result.Transform.SetParent(parent, keepWorldPlacement: true);
         else
             Log.Error("Unable to load Confgis!");
     }

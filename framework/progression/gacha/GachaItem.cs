@@ -11,5 +11,5 @@ public sealed class GachaItem
 
     public GachaItem() { }
 
-    public GachaItem(Item? I, int W) => (Item, Weight) = (I, W);
+    public GachaItem(Item? item, int weight) => (Item, Weight) = (item, weight);
 }

@@ -12,9 +12,9 @@ public class AProgress
     private string? KeyLevel;
     private string? KeyClaimedRewardIndex;
 
-    /// <param name="Reward">What the levels just reached pay, or null when the level did not rise.</param>
+    /// <param name="reward">What the levels just reached pay, or null when the level did not rise.</param>
     public delegate void OnProgressChange(
-        Item CurrentInterval, int CurrentAmount, int CurrentLevel, int DeltaLevel, List<Item>? Reward);
+        Item currentInterval, int currentAmount, int currentLevel, int deltaLevel, List<Item>? reward);
 
     public event OnProgressChange? EventOnProgressChange;
 
@@ -31,19 +31,19 @@ public class AProgress
     /// <summary>The rewards of all levels up to this one count as claimed.</summary>
     public int ClaimedReward { get; private set; }
 
-    public void Init(int Amount)
+    public void Init(int amount)
     {
-        CurrentAmount = Amount;
+        CurrentAmount = amount;
         CurrentInterval = new Item(Config.ProgressItem);
-        CurrentLevel = Config.GetLevel(Amount, out CurrentInterval.Amount, out CurrentInterval.MaxAmount);
+        CurrentLevel = Config.GetLevel(amount, out CurrentInterval.Amount, out CurrentInterval.MaxAmount);
         if (Config.Key is { Length: > 0 } key)
             (KeyProgress, KeyLevel, KeyClaimedRewardIndex) = (key + "_Progress", key + "_Level", key + "_RwdIndex");
     }
 
     /// <summary>Returns by how many levels the new amount lies above the level held so far.</summary>
-    public int ReportProgress(int DeltaProgress)
+    public int ReportProgress(int deltaProgress)
     {
-        CurrentAmount = Amounts.Sum(CurrentAmount, DeltaProgress);
+        CurrentAmount = Amounts.Sum(CurrentAmount, deltaProgress);
         int level = Config.GetLevel(CurrentAmount, out int required, out int nextRequired);
         int deltaLevel = Amounts.Difference(level, CurrentLevel);
         List<Item>? rewards = null;
@@ -58,17 +58,17 @@ public class AProgress
         return deltaLevel;
     }
 
-    public void ClaimReward(int RewardIndex) => ClaimedReward = Math.Max(ClaimedReward, RewardIndex);
+    public void ClaimReward(int rewardIndex) => ClaimedReward = Math.Max(ClaimedReward, rewardIndex);
 
-    public Item? GetReward(int Level) => Config.GetReward(Level);
+    public Item? GetReward(int level) => Config.GetReward(level);
 
     /// <summary>Null when every level reached has been claimed.</summary>
     public List<Item>? GetUnclaimedRewards() => ClaimedReward < CurrentLevel ? RewardsBetween(ClaimedReward, CurrentLevel) : null;
 
     /// <summary>Moves to a level and leaves the amount as it is.</summary>
-    public void SetLevel(int NewLevel)
+    public void SetLevel(int newLevel)
     {
-        if (!MoveToLevel(NewLevel))
+        if (!MoveToLevel(newLevel))
             Log.Error("Something went wrong here!");
     }
 

@@ -16,21 +16,21 @@ public sealed class ProgressConfigSO
     public List<AProgress.Level> Levels = [];
 
     /// <summary>The last level whose threshold the progress has reached, or -1, and the thresholds on either side.</summary>
-    public int GetLevel(int CurrentProgress, out int CurrentRequired, out int NextRequired)
+    public int GetLevel(int currentProgress, out int currentRequired, out int nextRequired)
     {
         int next = 0;
-        while (next < Levels.Count && CurrentProgress >= Levels[next].Required)
+        while (next < Levels.Count && currentProgress >= Levels[next].Required)
             next++;
 
-        CurrentRequired = Levels.GetSafe(next - 1)?.Required ?? 0;
-        NextRequired = Levels.GetSafe(next)?.Required ?? NoNextLevel;
+        currentRequired = Levels.GetSafe(next - 1)?.Required ?? 0;
+        nextRequired = Levels.GetSafe(next)?.Required ?? NoNextLevel;
         return next - 1;
     }
 
     /// <summary>The thresholds of a level and of the next; null for the last level and outside the table.</summary>
-    public Int2? GetExpValesForLevel(int Level) =>
-        Level >= 0 && Level < Levels.Count - 1 ? new Int2(Levels[Level].Required, Levels[Level + 1].Required) : null;
+    public Int2? GetExpValesForLevel(int level) =>
+        level >= 0 && level < Levels.Count - 1 ? new Int2(Levels[level].Required, Levels[level + 1].Required) : null;
 
     /// <summary>The configured item itself, or null.</summary>
-    public Item? GetReward(int LevelIndex) => Levels.GetSafe(LevelIndex)?.Reward;
+    public Item? GetReward(int levelIndex) => Levels.GetSafe(levelIndex)?.Reward;
 }

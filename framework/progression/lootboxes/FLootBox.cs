@@ -21,16 +21,16 @@ public sealed class FLootBox
 
     public FLootBox() { }
 
-    public FLootBox(FLootBox? Other)
+    public FLootBox(FLootBox? other)
     {
-        if (Other is null)
+        if (other is null)
             return;
-        UID = Other.UID;
-        OpenConditions = new Item(Other.OpenConditions);
-        GACHAuid = Other.GACHAuid;
-        State = Other.State;
-        TimeLabel = Other.TimeLabel;
-        RewardAmount = Other.RewardAmount;
+        UID = other.UID;
+        OpenConditions = new Item(other.OpenConditions);
+        GACHAuid = other.GACHAuid;
+        State = other.State;
+        TimeLabel = other.TimeLabel;
+        RewardAmount = other.RewardAmount;
     }
 
     public enum EState

@@ -13,6 +13,6 @@ public sealed class LootBoxConfigSO
     public GachaConfigSO GACHAData = new();
 
     /// <summary>The template itself, whatever the case of the identifier; copy it before changing it.</summary>
-    public FLootBox? GetBox(string? UID) =>
-        UID.NotNulAndEmpty() ? LootBoxes.Find(box => UID.Equals(box.UID, StringComparison.OrdinalIgnoreCase)) : null;
+    public FLootBox? GetBox(string? uid) =>
+        uid.NotNulAndEmpty() ? LootBoxes.Find(box => uid.Equals(box.UID, StringComparison.OrdinalIgnoreCase)) : null;
 }

@@ -12,10 +12,10 @@ public sealed partial class LootBoxController : Component
 
     private Routine? TickCoroutineHandle;
 
-    public delegate void OnLootBoxUpdate(FLootBoxStore PlayerBoxes);
+    public delegate void OnLootBoxUpdate(FLootBoxStore playerBoxes);
 
-    /// <param name="Amount">How many boxes were opened at once.</param>
-    public delegate void OnLootBoxReward(FLootBox Box, int Amount, List<Item> Reward);
+    /// <param name="amount">How many boxes were opened at once.</param>
+    public delegate void OnLootBoxReward(FLootBox box, int amount, List<Item> reward);
 
     public event OnLootBoxUpdate? EventOnInitDone;
 
@@ -39,7 +39,7 @@ public sealed partial class LootBoxController : Component
         InitPlayerBoxes();
     }
 
-    public FLootBox? GetMyBox(int SlotNum) => CheckSlot(SlotNum) ? Slots[SlotNum] : null;
+    public FLootBox? GetMyBox(int slot) => CheckSlot(slot) ? Slots[slot] : null;
 
     public int FreeSlotIndex() => Slots.FindIndex(box => box.IsEmpty());
 
@@ -54,9 +54,9 @@ public sealed partial class LootBoxController : Component
     public bool CanOpen(FLootBox? box) => box is not null && GACHA.HasBox(box.GACHAuid);
 
     /// <summary>Puts a new box into the first free slot and returns that slot, or -1.</summary>
-    public int AddBox(string? NewBoxUID)
+    public int AddBox(string? newBoxUID)
     {
-        if (FindTemplate(NewBoxUID) is not { } template)
+        if (FindTemplate(newBoxUID) is not { } template)
             return -1;
 
         int slot = FreeSlotIndex();
@@ -71,32 +71,32 @@ public sealed partial class LootBoxController : Component
         return slot;
     }
 
-    public void RemoveBoxFromSlot(int SlotNum)
+    public void RemoveBoxFromSlot(int slot)
     {
-        if (!CheckSlot(SlotNum))
+        if (!CheckSlot(slot))
             return;
-        Slots[SlotNum] = null;
+        Slots[slot] = null;
         UpdateEvent();
     }
 
     /// <summary>Takes the slot's box one step further in its life.</summary>
-    /// <param name="Amount">The seconds by which an opening box is sped up.</param>
-    public void BoxAction(int SlotNum, int Amount)
+    /// <param name="amount">The seconds by which an opening box is sped up.</param>
+    public void BoxAction(int slot, int amount)
     {
-        switch (GetMyBox(SlotNum)?.State)
+        switch (GetMyBox(slot)?.State)
         {
-            case EState.NEW: SetIdle(SlotNum); break;
-            case EState.IDLE: StartOpen(SlotNum); break;
-            case EState.OPENING: SpeedUp(SlotNum, Amount); break;
-            case EState.READY_TO_OPEN: OpenSlot(SlotNum); break;
+            case EState.NEW: SetIdle(slot); break;
+            case EState.IDLE: StartOpen(slot); break;
+            case EState.OPENING: SpeedUp(slot, amount); break;
+            case EState.READY_TO_OPEN: OpenSlot(slot); break;
         }
     }
 
-    public void StartOpen(int SlotNum)
+    public void StartOpen(int slot)
     {
-        if (GetMyBox(SlotNum) is not { } box)
+        if (GetMyBox(slot) is not { } box)
         {
-            Log.Error($"Unablet o fidn box in slot! {SlotNum}", this);
+            Log.Error($"Unablet o fidn box in slot! {slot}", this);
         }
         else if (!box.IsSupply() && OpeningLimitReached())
         {
@@ -110,43 +110,43 @@ public sealed partial class LootBoxController : Component
     }
 
     /// <summary>Moves the start of the box's opening back by some seconds, if it has started.</summary>
-    public void SpeedUp(int SlotNum, int Amount)
+    public void SpeedUp(int slot, int amount)
     {
-        if (GetMyBox(SlotNum) is not { TimeLabel.Ticks: > 0 } box)
+        if (GetMyBox(slot) is not { TimeLabel.Ticks: > 0 } box)
             return;
 
         // It stops short of the zero date, which would read as never started.
-        long start = Math.Clamp(box.TimeLabel.Ticks - Amount * TimeSpan.TicksPerSecond, 1, DateTime.MaxValue.Ticks);
+        long start = Math.Clamp(box.TimeLabel.Ticks - amount * TimeSpan.TicksPerSecond, 1, DateTime.MaxValue.Ticks);
         box.TimeLabel = new DateTime(start, DateTimeKind.Utc);
         UpdateBoxTimer(box);
         UpdateEvent();
     }
 
     /// <summary>Opens the slot's box whatever its state. False when nothing could be paid; the box is then kept.</summary>
-    public bool OpenSlot(int SlotNum)
+    public bool OpenSlot(int slot)
     {
-        if (GetMyBox(SlotNum) is not { } box || !OpenBox(box, 1))
+        if (GetMyBox(slot) is not { } box || !OpenBox(box, 1))
             return false;
 
         if (box.IsSupply())
-            StartOpen(SlotNum);
+            StartOpen(slot);
         else
-            RemoveBoxFromSlot(SlotNum);
+            RemoveBoxFromSlot(slot);
         return true;
     }
 
     /// <summary>Pays the rewards of some boxes of a kind and changes no slot. False when nothing could be paid.</summary>
-    public bool OpenBox(FLootBox? BoxToOpen, int Amount)
+    public bool OpenBox(FLootBox? boxToOpen, int amount)
     {
-        if (BoxToOpen is null)
+        if (boxToOpen is null)
             return false;
-        if (GACHA.OpenBox(BoxToOpen.GACHAuid, Amounts.Product(Amount, BoxToOpen.RewardAmount)) is not { } rewards)
+        if (GACHA.OpenBox(boxToOpen.GACHAuid, Amounts.Product(amount, boxToOpen.RewardAmount)) is not { } rewards)
         {
-            Log.Error($"Unable to open loot box {BoxToOpen.UID}: there is no gacha box \"{BoxToOpen.GACHAuid}\".", this);
+            Log.Error($"Unable to open loot box {boxToOpen.UID}: there is no gacha box \"{boxToOpen.GACHAuid}\".", this);
             return false;
         }
 
-        EventOnLootBoxOpenReward?.Invoke(BoxToOpen, Amount, rewards);
+        EventOnLootBoxOpenReward?.Invoke(boxToOpen, amount, rewards);
         return true;
     }
 
@@ -180,18 +180,18 @@ public sealed partial class LootBoxController : Component
         }
     }
 
-    private void UpdateBoxTimer(FLootBox Box)
+    private void UpdateBoxTimer(FLootBox box)
     {
-        Box.OpenConditions.Amount = Maths.RoundToInt((float)(WallClock.UtcNow - Box.TimeLabel).TotalSeconds);
-        if (Box.OpenConditions.Amount < Box.OpenConditions.MaxAmount)
+        box.OpenConditions.Amount = Maths.RoundToInt((float)(WallClock.UtcNow - box.TimeLabel).TotalSeconds);
+        if (box.OpenConditions.Amount < box.OpenConditions.MaxAmount)
             return;
-        Box.State = EState.READY_TO_OPEN;
+        box.State = EState.READY_TO_OPEN;
         UpdateEvent();
     }
 
-    private void SetIdle(int SlotNum)
+    private void SetIdle(int slot)
     {
-        Slots[SlotNum]?.State = EState.IDLE;
+        Slots[slot]?.State = EState.IDLE;
         UpdateEvent();
     }
 

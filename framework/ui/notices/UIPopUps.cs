@@ -10,12 +10,12 @@ public sealed class UIPopUps : Component
     /// <summary>The address of a template with a <see cref="UIPopupMessage"/> on its root.</summary>
     public required string InfoPanelRef { get; init; }
 
-    public void ShowInfoPanel(string SidText)
+    public void ShowInfoPanel(string sid)
     {
         if (InfoPanels.Count >= MaxMessages)
-            Present(InfoPanels.Dequeue(), SidText);
+            Present(InfoPanels.Dequeue(), sid);
         else
-            AssetLoader.Instantiate(InfoPanelRef, Transform).Then(load => Present(load.Result?.Find<UIPopupMessage>(), SidText));
+            AssetLoader.Instantiate(InfoPanelRef, Transform).Then(load => Present(load.Result?.Find<UIPopupMessage>(), sid));
     }
 
     private void Present(UIPopupMessage? message, string sid)

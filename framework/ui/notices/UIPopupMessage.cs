@@ -12,17 +12,17 @@ public sealed class UIPopupMessage : Panel
     /// <summary>The sliding body.</summary>
     public required UIShowHideElement SHE { get; init; }
 
-    public void Show(string SID)
+    public void Show(string sid)
     {
         HideDelayCroutineHandle?.Stop();
-        Description.Text = Locale.GetText(SID);
+        Description.Text = Locale.GetText(sid);
         SHE.Show(bFromHidden: true);
         HideDelayCroutineHandle = StartRoutine(HideAfter(StaySeconds));
     }
 
-    private IEnumerator<Wait> HideAfter(float InDelaySeconds)
+    private IEnumerator<Wait> HideAfter(float seconds)
     {
-        for (float left = InDelaySeconds; left > 0; left -= Clock.UnscaledDelta)
+        for (float left = seconds; left > 0; left -= Clock.UnscaledDelta)
             yield return Wait.Frame;
         Hide();
     }

@@ -16,6 +16,6 @@ public interface IPanel
 
     bool IsClosing();
 
-    /// <param name="CloseFinishCallback">Also told whether the panel is to be deleted.</param>
-    void InitCloseCallbacksInUIManager(Action<IPanel>? CloseStartCallback, Action<IPanel, bool>? CloseFinishCallback);
+    /// <param name="closeFinishCallback">Also told whether the panel is to be deleted.</param>
+    void InitCloseCallbacksInUIManager(Action<IPanel>? closeStartCallback, Action<IPanel, bool>? closeFinishCallback);
 }

@@ -43,8 +43,8 @@ public class Panel : Component, IPanel
 
     public bool IsClosing() => IsClosingAnim;
 
-    public void InitCloseCallbacksInUIManager(Action<IPanel>? CloseStartCallback, Action<IPanel, bool>? CloseFinishCallback) =>
-        (PanelCloseStartCallback, PanelCloseFinishCallback) = (CloseStartCallback, CloseFinishCallback);
+    public void InitCloseCallbacksInUIManager(Action<IPanel>? closeStartCallback, Action<IPanel, bool>? closeFinishCallback) =>
+        (PanelCloseStartCallback, PanelCloseFinishCallback) = (closeStartCallback, closeFinishCallback);
 
     protected virtual void OnShowStart() { }
 

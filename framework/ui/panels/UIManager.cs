@@ -33,8 +33,8 @@ public sealed class UIManager : AManager<UIManager>
         PanelStartShowEvent?.Invoke(panel);
     }
 
-    /// <param name="IsByBackButton">Every panel closes the same way, whoever asks.</param>
-    public void CloseTopPanel(bool IsByBackButton) => panels.LastOrDefault()?.Close();
+    /// <param name="isByBackButton">Every panel closes the same way, whoever asks.</param>
+    public void CloseTopPanel(bool isByBackButton) => panels.LastOrDefault()?.Close();
 
     protected override void OnCreate()
     {

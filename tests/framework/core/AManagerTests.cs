@@ -7,7 +7,7 @@ public sealed class AManagerTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void AskingForAMissingManagerMakesOneThatIsRegisteredOnlyAfterItsInit()
+    public void Asking_for_a_missing_manager_makes_one_that_is_registered_only_after_its_init()
     {
         int announced = 0;
         Local.EventInitComplete += () => announced++;
@@ -21,7 +21,7 @@ public sealed class AManagerTests : IDisposable
     }
 
     [Fact]
-    public void ASecondManagerDestroysItselfWithoutInitialisingOrStarting()
+    public void A_second_manager_destroys_itself_without_initialising_or_starting()
     {
         Local first = Local.I;
         Local second = rig.Scene.Add(Node("Copy", new Local()));
@@ -33,7 +33,7 @@ public sealed class AManagerTests : IDisposable
     }
 
     [Fact]
-    public void OnlyALastingManagerOutlivesItsSceneAndNoneOutlivesTheRun()
+    public void Only_a_lasting_manager_outlives_its_scene_and_none_outlives_the_run()
     {
         Local.I.StartUp();
         Lasting lasting = Lasting.I;

@@ -24,7 +24,7 @@ public sealed class AudioTests : IDisposable
     [InlineData("Hit", -1, "S_Hit_Big_1")]
     [InlineData("_x", 0, "S__x")]
     [InlineData("win", 0, null)]
-    public void ClipNamesGiveIdentifiersAndVariants(string sound, int index, string? clip)
+    public void Clip_names_give_identifiers_and_variants(string sound, int index, string? clip)
     {
         Assert.Equal(clip is not null, audio.PlaySound(sound, index));
         Assert.Equal(clip, rig.Sound.Played.Keys.SingleOrDefault());
@@ -33,7 +33,7 @@ public sealed class AudioTests : IDisposable
     [Theory]
     [InlineData(0.1f, 6)]
     [InlineData(0, 48)]
-    public void ASoundRepeatsOnlyStrictlyAfterItsDelay(float delay, int steps)
+    public void A_sound_repeats_only_strictly_after_its_delay(float delay, int steps)
     {
         audio.GlobalSoundDelayValue = delay;
         for (int round = 0; round < 20; round++)
@@ -47,14 +47,14 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void PlayingSoundsLeavesTheGamesRandomNumbersAlone()
+    public void Playing_sounds_leaves_the_games_random_numbers_alone()
     {
         audio.PlaySound("Win");
         Assert.Equal(new RandomStream(rig.Host.Seed).Value, Rng.Value);
     }
 
     [Fact]
-    public void MutingSilencesTheInterfaceTooAndLastsThroughARestart()
+    public void Muting_silences_the_interface_too_and_lasts_through_a_restart()
     {
         audio.SetSFXVolume(0);
         Assert.False(audio.PlaySound("Win", -1, Audio.ESFXType.UI));
@@ -67,7 +67,7 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void MutingTwiceStillRemembersTheVolume()
+    public void Muting_twice_still_remembers_the_volume()
     {
         Audio.ToggleSFXMute(true);
         Audio.ToggleSFXMute(true);
@@ -76,7 +76,7 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void ANewSceneReplacesTheClipsAndMayStopTheMusic()
+    public void A_new_scene_replaces_the_clips_and_may_stop_the_music()
     {
         rig.Scene.Add(Node("Quiet", new SceneAudio { bSetBGMusicAtStart = false }));
         rig.Step();

@@ -7,7 +7,7 @@ public sealed class BehaviourTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void VibrationsKeepTheirDistance()
+    public void Vibrations_keep_their_distance()
     {
         foreach (var power in new[] { 0, 2, 0, 1 }.Cast<VibroController.EVibroPower>())
         {
@@ -19,7 +19,7 @@ public sealed class BehaviourTests : IDisposable
     }
 
     [Fact]
-    public void TheFrameRateLabelShowsTheGameFallingBehind()
+    public void The_frame_rate_label_shows_the_game_falling_behind()
     {
         Label label = rig.Scene.Add(Element("Rate", new Label()).With(new FPSDisplay()));
         for (int i = 0; i < 30; i++)
@@ -32,7 +32,7 @@ public sealed class BehaviourTests : IDisposable
     }
 
     [Fact]
-    public void TicksComeAfterTheDelayAndThenEverySecondUntilStopped()
+    public void Ticks_come_after_the_delay_and_then_every_second_until_stopped()
     {
         Ticker ticker = rig.Scene.Add(Node("Ticker", new Ticker()));
         ticker.Toggle(true);
@@ -45,7 +45,7 @@ public sealed class BehaviourTests : IDisposable
     }
 
     [Fact]
-    public void TheBackdropFillsTheViewAndBillboardsFaceIt()
+    public void The_backdrop_fills_the_view_and_billboards_face_it()
     {
         Camera camera = rig.Scene.Add(Node("Camera", new Camera()).Turned(-45, 0, 0)
             .With(new CameraBGPlane { BGPlaneMat = new Material() }, new CameraToggle()));

@@ -8,7 +8,7 @@ public sealed class ItemTests
     public ItemTests() => store.EventOnItemChanged += (entry, delta, instant) => changes.Add((entry.Amount, delta, instant));
 
     [Fact]
-    public void AddingMergesIntoTheStoresOwnCopy()
+    public void Adding_merges_into_the_stores_own_copy()
     {
         Assert.Equal("""{"Data":null}""", RecordJson.Write(store));
         Item mine = Soft(100);
@@ -27,7 +27,7 @@ public sealed class ItemTests
     [InlineData(2, true, true, 5, 5)]
     [InlineData(7, false, true, 0, 0)]
     [InlineData(7, true, true, 0, null)]
-    public void RemovalTakesAllOrNothing(int asked, bool removeIfZero, bool succeeds, int remained, int? held)
+    public void Removal_takes_all_or_nothing(int asked, bool removeIfZero, bool succeeds, int remained, int? held)
     {
         store.Add(Soft(7), bInstant: false);
         changes.Clear();
@@ -39,14 +39,14 @@ public sealed class ItemTests
     }
 
     [Fact]
-    public void AmountsStopAtTheTopInsteadOfTurningNegative()
+    public void Amounts_stop_at_the_top_instead_of_turning_negative()
     {
         store.Add([Soft(int.MaxValue - 1), Soft(50)], bInstant: true);
         Assert.Equal((int.MaxValue, 1, true), changes[^1]);
     }
 
     [Fact]
-    public void ADamagedRecordKeepsWhatIsSound()
+    public void A_damaged_record_keeps_what_is_sound()
     {
         var loaded = RecordJson.Read<ItemStore>("""{"Data":{"Head":null,"Resource":{"HARD":null,"SOFT":{"Amount":4}}}}""")!;
         loaded.Add([new Item("Head", "1", 1), new Item("Resource", "HARD", 2)], bInstant: true);
@@ -56,7 +56,7 @@ public sealed class ItemTests
     }
 
     [Fact]
-    public void APriceListStampsItsTypeAndStopsAtADuplicate()
+    public void A_price_list_stamps_its_type_and_stops_at_a_duplicate()
     {
         var list = new ItemsSO { OverrideItemsType = "Gun", WithCost = [new("X", "a", 1), new("X", "a", 2), new("X", "b", 3)] };
         Assert.Throws<ArgumentException>(list.OnLoad);
@@ -65,7 +65,7 @@ public sealed class ItemTests
     }
 
     [Fact]
-    public void OperatorsMakeNewItemsOfTheLeftKind()
+    public void Operators_make_new_items_of_the_left_kind()
     {
         var priced = new ItemWithPrice("Gun", "1", 5) { Cost = Soft(9) };
         ItemWithPrice less = priced - new ItemWithPrice("X", "Y", 2);

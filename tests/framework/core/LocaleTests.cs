@@ -36,7 +36,7 @@ public sealed class LocaleTests : IDisposable
     [InlineData("ru", 0, Lang.en, "00m 45s")]
     [InlineData("ru", 2, Lang.en, "00m 45s")]
     [InlineData("ru", -7, Lang.en, "00m 45s")]
-    public void TheSavedLanguageHoldsOverTheDevices(string device, int? saved, Lang expected, string timer)
+    public void The_saved_language_holds_over_the_devices(string device, int? saved, Lang expected, string timer)
     {
         rig.Device.Language = device;
         if (saved is not null)
@@ -47,7 +47,7 @@ public sealed class LocaleTests : IDisposable
     }
 
     [Fact]
-    public void IdentifiersAreTrimmedOnlyOnceTheTableIsThere()
+    public void Identifiers_are_trimmed_only_once_the_table_is_there()
     {
         Assert.Equal(" SID_HI ", Locale.GetText(" SID_HI "));
         Start();
@@ -58,7 +58,7 @@ public sealed class LocaleTests : IDisposable
     [InlineData("")]
     [InlineData("{ broken")]
     [InlineData("""{ "LanguageCode": "NUM" }""")]
-    public void ABadTableFallsBackToEnglishAndThenToIdentifiers(string table)
+    public void A_bad_table_falls_back_to_English_and_then_to_identifiers(string table)
     {
         rig.Tolerate("");
         rig.Device.Language = "ru";
@@ -72,7 +72,7 @@ public sealed class LocaleTests : IDisposable
     }
 
     [Fact]
-    public void ALanguageChangeReachesHiddenLabels()
+    public void A_language_change_reaches_hidden_labels()
     {
         Locale locale = Start();
         Label label = Element("Greeting", new Label { Text = "SID_HI" }).With(new LocaleText { IsCheckForNewline = true });
@@ -92,7 +92,7 @@ public sealed class LocaleTests : IDisposable
     [InlineData(59.9996, "01m 00s", "00h 01m 00s", "1m 0s", "1m", "01:00")]
     [InlineData(45.9, "00m 45s", "00h 00m 45s", "0m 45s", "45s", "00:45")]
     [InlineData(-5, "00m 00s", "00h 00m 00s", "0m 0s", "0s", "00:00")]
-    public void DurationsAsTexts(double seconds, string brief, string full, string unpadded, string single, string clock)
+    public void Durations_as_texts(double seconds, string brief, string full, string unpadded, string single, string clock)
     {
         Assert.Equal(brief, TimerFormat.ShortTime(seconds));
         Assert.Equal(full, TimerFormat.LongTime(seconds));

@@ -11,7 +11,7 @@ public sealed class ObjectPoolTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void ALimitedPoolRunsDryAndTakesACopyBackOnlyOnce()
+    public void A_limited_pool_runs_dry_and_takes_a_copy_back_only_once()
     {
         Build(ResizePolicy.LIMIT, 2);
         SceneObject first = Take()!;
@@ -25,7 +25,7 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void AReusingPoolTakesBackTheNewestCopy()
+    public void A_reusing_pool_takes_back_the_newest_copy()
     {
         Build(ResizePolicy.REUSE, 2);
         Take();
@@ -37,7 +37,7 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void AGrowingPoolUsesItsTemplatesInTurn()
+    public void A_growing_pool_uses_its_templates_in_turn()
     {
         Build(ResizePolicy.GROW, 2, Copy("A"), Copy("B"));
         SceneObject[] taken = [Take()!, Take()!, Take()!];
@@ -45,7 +45,7 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void ALifetimeRunsFromEachActivation()
+    public void A_lifetime_runs_from_each_activation()
     {
         Build(ResizePolicy.LIMIT, 1);
         SceneObject copy = Take()!;
@@ -65,7 +65,7 @@ public sealed class ObjectPoolTests : IDisposable
     [InlineData(ResizePolicy.REUSE, "")]
     [InlineData(ResizePolicy.LIMIT, "disable")]
     [InlineData(ResizePolicy.LIMIT, "destroy")]
-    public void ACopyUnderADestroyedParentCostsThePoolNothing(ResizePolicy policy, string returnsOn)
+    public void A_copy_under_a_destroyed_parent_costs_the_pool_nothing(ResizePolicy policy, string returnsOn)
     {
         Build(policy, 1);
         Transform muzzle = rig.Scene.Add(Node("Muzzle").Scaled(4));
@@ -84,7 +84,7 @@ public sealed class ObjectPoolTests : IDisposable
     [InlineData("begin")]
     [InlineData("end")]
     [InlineData("disable")]
-    public void ACopyThatReturnsItselfFromAHookIsQueuedOnce(string returnsOn)
+    public void A_copy_that_returns_itself_from_a_hook_is_queued_once(string returnsOn)
     {
         Build(ResizePolicy.LIMIT, 1);
         Probe probe = rig.Scene.Find<Probe>()!;
@@ -98,7 +98,7 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void ReturningWhileTheSceneIsTornDownIsNoError()
+    public void Returning_while_the_scene_is_torn_down_is_no_error()
     {
         Build(ResizePolicy.LIMIT, 1);
         Probe probe = Take()!.Get<Probe>();
@@ -112,7 +112,7 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void TakingAndReturningAllocatesNothing()
+    public void Taking_and_returning_allocates_nothing()
     {
         Build(ResizePolicy.REUSE, 2);
         Transform hand = rig.Scene.Add(Node("Hand"));
@@ -135,7 +135,7 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void EffectsPlayOnlyOnScreenAndMistakesAreReported()
+    public void Effects_play_only_on_screen_and_mistakes_are_reported()
     {
         Assert.Null(Take());
         Assert.False(TheObjectPool.Exist);

@@ -17,7 +17,7 @@ public sealed class PersistenceTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void ARecordIsItsJsonScrambledWithTheInstallationsKey()
+    public void A_record_is_its_JSON_scrambled_with_the_installations_key()
     {
         Persistence.SaveEncrypted("Number", 120);
         Persistence.SaveEncrypted("Thing", new Item("Имя", "A", 1, 2));
@@ -30,7 +30,7 @@ public sealed class PersistenceTests : IDisposable
     }
 
     [Fact]
-    public void TheKeySuffixIsASetting()
+    public void The_key_suffix_is_a_setting()
     {
         rig.Device.Settings[Persistence.KeySuffixSetting] = "_000other?!";
         var item = new Item("Resource", "SOFT", 1);
@@ -39,7 +39,7 @@ public sealed class PersistenceTests : IDisposable
     }
 
     [Fact]
-    public void APlainRecordIsReadFirstAndGoesWithTheNextSave()
+    public void A_plain_record_is_read_first_and_goes_with_the_next_save()
     {
         Persistence.SaveEncrypted("Thing", new Item { Amount = 1 });
         Store.SetText("Thing", """{"Amount":7,"Retired":true}""");
@@ -53,7 +53,7 @@ public sealed class PersistenceTests : IDisposable
     [InlineData("Thing", "{broken", 5)]
     [InlineData("Thing_cr", "not Base64!", -1)]
     [InlineData("MB280XGHJ", "ffffffff-ffff-ffff-ffff-ffffffffffff", -1)]
-    public void AnUnreadableRecordCountsAsAbsentAndIsKeptAside(string key, string damage, int expected)
+    public void An_unreadable_record_counts_as_absent_and_is_kept_aside(string key, string damage, int expected)
     {
         Persistence.SaveEncrypted("Thing", new Item { Amount = 5 });
         Store.SetText(key, damage);
@@ -65,7 +65,7 @@ public sealed class PersistenceTests : IDisposable
     }
 
     [Fact]
-    public void VisitsHalfAnHourApartAreCountedByHourAndTheEarliestWinsATie()
+    public void Visits_half_an_hour_apart_are_counted_by_hour_and_the_earliest_wins_a_tie()
     {
         Assert.Equal(11, Persistence.GetMostVisitedTime());
         foreach ((int minutesLater, int hour) in new[] { (0, 20), (29, 20), (1, 9), (-60, 3) })
@@ -83,7 +83,7 @@ public sealed class PersistenceTests : IDisposable
     [InlineData("{oops")]
     [InlineData("""{"visitedTimes":[1,2]}""")]
     [InlineData("""{"visitedTimes":null}""")]
-    public void ADamagedHistogramOrDateStartsAfresh(string histogram)
+    public void A_damaged_histogram_or_date_starts_afresh(string histogram)
     {
         Store.SetText("VisitedTime", histogram);
         Store.SetText("LastActiveTime", "13/01/2030 09:30");
@@ -97,7 +97,7 @@ public sealed class PersistenceTests : IDisposable
     }
 
     [Fact]
-    public void FilesHoldJsonAndSavingReportsWhetherItWorked()
+    public void Files_hold_JSON_and_saving_reports_whether_it_worked()
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory();
         try

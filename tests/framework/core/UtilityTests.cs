@@ -11,7 +11,7 @@ public sealed class UtilityTests : IDisposable
     [InlineData(1, 0, 90)]
     [InlineData(0, -1, 180)]
     [InlineData(-1, 0, 270)]
-    public void AnglesRunClockwiseFromUpAndRotationTheOtherWay(float x, float y, float angle)
+    public void Angles_run_clockwise_from_up_and_rotation_the_other_way(float x, float y, float angle)
     {
         Assert.Equal(angle, new Vector2(x, y).Angle(), tolerance: 0.001f);
         Assert.True((new Vector2(x, y).Rotate(angle) - Vector2.UnitY).IsZero());
@@ -24,7 +24,7 @@ public sealed class UtilityTests : IDisposable
     [InlineData(3, 3, 1, 0)]
     [InlineData(0, 5, 0, 0)]
     [InlineData(5, 0, -5, 0)]
-    public void RandomNumbersAreDistinctAndNoMoreThanAsked(int min, int max, int amount, int expected)
+    public void Random_numbers_are_distinct_and_no_more_than_asked(int min, int max, int amount, int expected)
     {
         List<int> numbers = HXPlugin.ExtensionMethods.RndNums(min, max, amount);
         Assert.Equal((expected, expected), (numbers.Count, numbers.Distinct().Count(number => number >= min && number < max)));
@@ -37,11 +37,11 @@ public sealed class UtilityTests : IDisposable
     [InlineData(0, 2, 1, 5, 2)]
     [InlineData(0, 0, 1, 5, 5)]
     [InlineData(1, 0, 1, 0, float.NaN)]
-    public void QuadraticRoots(float a, float b, float c, float value, float root) =>
+    public void Quadratic_roots(float a, float b, float c, float value, float root) =>
         Assert.Equal(root, new QuadraticFunction { A = a, B = b, C = c }.GetPositiveRootFor(value));
 
     [Fact]
-    public void TextsAndLookups()
+    public void Texts_and_lookups()
     {
         Assert.Equal(("25%", "-1"), (0.256f.ToPercent(true), (-0.001f).ToPercent(false)));
         Assert.Equal("( a\tb\t )", Utils.ListToString(["a", null, "b"]));
@@ -53,7 +53,7 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
-    public void AFailedSpriteLoadLeavesTheImageAsItWas()
+    public void A_failed_sprite_load_leaves_the_image_as_it_was()
     {
         var sprite = new Sprite("Known");
         rig.Runtime.Catalogue.Add("known", sprite);

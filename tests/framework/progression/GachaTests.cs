@@ -7,7 +7,7 @@ public sealed class GachaTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void DrawsFollowTheWeightsAndCoverTheClosedRange()
+    public void Draws_follow_the_weights_and_cover_the_closed_range()
     {
         List<Item> drawn = With(Entry("a", 1, 3, 3), Entry("never", 1, 1, 0), Entry("b", 5, 5, 1)).OpenBox("Box", 4000)!;
 
@@ -16,7 +16,7 @@ public sealed class GachaTests : IDisposable
     }
 
     [Fact]
-    public void PossibleRewardsMergeRangesWithoutTouchingTheTable()
+    public void Possible_rewards_merge_ranges_without_touching_the_table()
     {
         GachaItem first = Entry("a", 2, 3, 1);
         Gacha gacha = With(first, Entry("b", 1, 1, 1), Entry("a", 1, 10, 1));
@@ -25,14 +25,14 @@ public sealed class GachaTests : IDisposable
     }
 
     [Fact]
-    public void AMultiBoxNeverReachesItsUpperCount()
+    public void A_multi_box_never_reaches_its_upper_count()
     {
         Gacha gacha = With(Entry("a", 1, 1, 1));
         Assert.Equal([1, 2], Enumerable.Range(0, 50).Select(_ => gacha.OpenMultiBox("Multi").Count).Distinct().Order());
     }
 
     [Fact]
-    public void BadTablesAreReported()
+    public void Bad_tables_are_reported()
     {
         Assert.Null(With().OpenBox("box", 1));
         Assert.Empty(With().OpenBox("Box", 1)!);

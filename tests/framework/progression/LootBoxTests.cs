@@ -23,7 +23,7 @@ public sealed class LootBoxTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void ANewPlayersRecordHoldsAReadySupplyBox()
+    public void A_new_players_record_holds_a_ready_supply_box()
     {
         boxes.AddBox("commonbox");
         Assert.Equal(
@@ -39,7 +39,7 @@ public sealed class LootBoxTests : IDisposable
     }
 
     [Fact]
-    public void ABoxOpensAcrossARestartWhileASecondWaitsItsTurn()
+    public void A_box_opens_across_a_restart_while_a_second_waits_its_turn()
     {
         Assert.Equal([1, 2, -1], Enumerable.Repeat("CommonBox", 3).Select(boxes.AddBox));
         rig.TakeError("There is no free slot!");
@@ -60,7 +60,7 @@ public sealed class LootBoxTests : IDisposable
     }
 
     [Fact]
-    public void ABoxThatCannotPayIsKept()
+    public void A_box_that_cannot_pay_is_kept()
     {
         int slot = boxes.AddBox("Dud");
         Assert.False(boxes.CanOpen(boxes.GetMyBox(slot)));
@@ -77,7 +77,7 @@ public sealed class LootBoxTests : IDisposable
     [InlineData(9999, 9999, int.MinValue, EState.OPENING)]
     [InlineData(2030, 9999, 0, EState.READY_TO_OPEN)]
     [InlineData(2030, 2, 60, EState.OPENING)]
-    public void AnAbsurdClockThrowsNothing(int startYear, int laterYear, int speedUp, EState expected)
+    public void An_absurd_clock_throws_nothing(int startYear, int laterYear, int speedUp, EState expected)
     {
         rig.WallClock.Now = new DateTimeOffset(startYear, 1, 1, 0, 0, 1, TimeSpan.Zero);
         boxes.StartOpen(0);
@@ -88,7 +88,7 @@ public sealed class LootBoxTests : IDisposable
     }
 
     [Fact]
-    public void SavedSlotsFollowAChangedConfiguration()
+    public void Saved_slots_follow_a_changed_configuration()
     {
         boxes.StartOpen(0);
         boxes.SpeedUp(0, 30);
@@ -112,7 +112,7 @@ public sealed class LootBoxTests : IDisposable
     [InlineData(
         """{"Slots":[{"UID":"SUPPLY_1","OpenConditions":null},{"UID":"CommonBox","OpenConditions":null,"State":1},null]}""",
         EState.OPENING, EState.NEW)]
-    public void ARecordThatLacksMembersIsCompletedFromTheTemplates(string record, EState supply, EState? ordinary)
+    public void A_record_that_lacks_members_is_completed_from_the_templates(string record, EState supply, EState? ordinary)
     {
         Preferences.Current.SetText("LootBoxesKey", record);
         Restart();

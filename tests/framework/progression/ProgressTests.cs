@@ -11,11 +11,11 @@ public sealed class ProgressTests : IDisposable
     [InlineData(99, 0, 0, 100)]
     [InlineData(100, 1, 100, 250)]
     [InlineData(250, 2, 250, 999_999_999)]
-    public void TheLevelIsTheLastThresholdReached(int amount, int level, int from, int to) =>
+    public void The_level_is_the_last_threshold_reached(int amount, int level, int from, int to) =>
         Assert.Equal((level, from, to), Standing(Progress(amount)));
 
     [Fact]
-    public void ProgressRaisesTheLevelWithItsRewardsAndNeverLowersIt()
+    public void Progress_raises_the_level_with_its_rewards_and_never_lowers_it()
     {
         AProgress progress = Progress(90);
         List<string?> rewards = [];
@@ -30,7 +30,7 @@ public sealed class ProgressTests : IDisposable
     }
 
     [Fact]
-    public void AmountLevelAndClaimsComeBackAfterARestart()
+    public void Amount_level_and_claims_come_back_after_a_restart()
     {
         AProgress progress = Progress(500);
         progress.Load();
@@ -51,7 +51,7 @@ public sealed class ProgressTests : IDisposable
     }
 
     [Fact]
-    public void MisuseIsReportedAndKeepsTheInterval()
+    public void Misuse_is_reported_and_keeps_the_interval()
     {
         AProgress progress = Progress(0, key: "");
         progress.Save();

@@ -9,7 +9,7 @@ public sealed class InputListenerTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void APressedButtonShrinksOvershootsAndRests()
+    public void A_pressed_button_shrinks_overshoots_and_rests()
     {
         Transform button = Area(200, new Button(), new ButtonAnimation());
         Clock.Scale = 0;
@@ -21,7 +21,7 @@ public sealed class InputListenerTests : IDisposable
     }
 
     [Fact]
-    public void AButtonThatIsLeftOrTakesNoPressesStaysAtRest()
+    public void A_button_that_is_left_or_takes_no_presses_stays_at_rest()
     {
         Transform button = Area(200, new Button().As(out var presses), new ButtonAnimation());
         rig.Input.PointerDown(Middle);
@@ -37,7 +37,7 @@ public sealed class InputListenerTests : IDisposable
     }
 
     [Fact]
-    public void TheCallForAttentionPausesForAPressAndCanBeEndedMeanwhile()
+    public void The_call_for_attention_pauses_for_a_press_and_can_be_ended_meanwhile()
     {
         var call = new NeedClickButton { ButtonAnimator = new Animator(), ButtonAnimation = new ButtonAnimation() };
         Area(200, new Button().As(out var button), call.ButtonAnimator, call.ButtonAnimation, call);
@@ -56,7 +56,7 @@ public sealed class InputListenerTests : IDisposable
     }
 
     [Fact]
-    public void ADoubleClickUsesUpBothOfItsClicks()
+    public void A_double_click_uses_up_both_of_its_clicks()
     {
         Area(200, new DoubleClickListener().As(out var listener));
         int doubles = 0;
@@ -70,7 +70,7 @@ public sealed class InputListenerTests : IDisposable
     }
 
     [Fact]
-    public void ADragOnTheHeroSpinsItUntilAPressBesideIt()
+    public void A_drag_on_the_hero_spins_it_until_a_press_beside_it()
     {
         DragRotateTag spinner = Spinner(out Transform hero);
         int taps = 0;
@@ -94,7 +94,7 @@ public sealed class InputListenerTests : IDisposable
     [Theory]
     [InlineData(0.5f, 1)]
     [InlineData(2.1f, 0)]
-    public void OnlyDragsInQuickSuccessionAddUpToAFastRotation(float pause, int expected)
+    public void Only_drags_in_quick_succession_add_up_to_a_fast_rotation(float pause, int expected)
     {
         int fast = 0;
         Spinner(out _).EventOnFastRotation += () => fast++;

@@ -13,7 +13,7 @@ public sealed class PanelTests : IDisposable
     [InlineData(true, true)]
     [InlineData(false, true)]
     [InlineData(false, false)]
-    public void APopupIgnoresRequestsWhileItAnimates(bool delete, bool hasParts)
+    public void A_popup_ignores_requests_while_it_animates(bool delete, bool hasParts)
     {
         PopupPanel popup = hasParts ? Popup() : Add(Element("Bare", new PopupPanel()));
         popup.DeleteOnClose = delete;
@@ -34,7 +34,7 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
-    public void APopupsButtonsWorkOnlyOnceItHasSettled()
+    public void A_popups_buttons_work_only_once_it_has_settled()
     {
         PopupPanel popup = Popup();
         popup.Show();
@@ -45,7 +45,7 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
-    public void TheManagerClosesTheTopPanelAndForgetsAllWithTheScene()
+    public void The_manager_closes_the_top_panel_and_forgets_all_with_the_scene()
     {
         PopupPanel below = Popup();
         CanvasGroup group = Element("Big", new CanvasGroup());
@@ -56,7 +56,7 @@ public sealed class PanelTests : IDisposable
         UIManager.I.ShowPanel(top);
         rig.Run(1);
 
-        UIManager.I.CloseTopPanel(IsByBackButton: false);
+        UIManager.I.CloseTopPanel(isByBackButton: false);
         rig.Run(1);
         Assert.Equal([top], finished);
         Assert.Equal([below], UIManager.I.Panels);
@@ -70,7 +70,7 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
-    public void TheOverlayCoversActsAndUncovers()
+    public void The_overlay_covers_acts_and_uncovers()
     {
         UILoaderBetween overlay = Overlay(out Image backdrop);
         float? actedAt = null;
@@ -83,7 +83,7 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
-    public void AShowDuringAHideStillCoversTheScreenAndCallsBack()
+    public void A_show_during_a_hide_still_covers_the_screen_and_calls_back()
     {
         UILoaderBetween overlay = Overlay(out Image backdrop);
         List<string> calls = [];
@@ -97,7 +97,7 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
-    public void TheFourthNoticeReusesTheOldestAndStaysItsFullTime()
+    public void The_fourth_notice_reuses_the_oldest_and_stays_its_full_time()
     {
         rig.Runtime.Catalogue.Add("notice", new Template("Notice", () =>
         {

@@ -7,7 +7,7 @@ namespace Kestrel.Tests;
 public sealed class ContentCheckTests(ContentCheckTests.ContentCopy copy) : IClassFixture<ContentCheckTests.ContentCopy>
 {
     [Fact]
-    public void TheShippedContentPassesAndIsComplete()
+    public void The_shipped_content_passes_and_is_complete()
     {
         using Runtime runtime = KestrelGame.Start(new Host());
         Configs configs = Configs.I;
@@ -19,7 +19,7 @@ public sealed class ContentCheckTests(ContentCheckTests.ContentCopy copy) : ICla
     }
 
     [Fact]
-    public void AnOfferNeverRunsDryEvenForAHeroWhoUsesUpTheScarcestSkillsFirst()
+    public void An_offer_never_runs_dry_even_for_a_hero_who_uses_up_the_scarcest_skills_first()
     {
         using Runtime runtime = KestrelGame.Start(new Host());
         var taken = new Dictionary<string, int>();
@@ -52,7 +52,7 @@ public sealed class ContentCheckTests(ContentCheckTests.ContentCopy copy) : ICla
     [InlineData(DataFiles.LootBoxes, "\"GACHAuid\": \"RareBox\"", "\"GACHAuid\": \"Rare\"", "RareBox")]
     [InlineData(DataFiles.RatingRoad, "\"EpicBox\"", "\"EpikBox\"", "EpikBox")]
     [InlineData(DataFiles.Shop, "\"SOFT_2\"", "\"SOFT_9\"", "ShopResources/SOFT_9")]
-    public void ASlipIsNamedAndTheProfileLeftAlone(string file, string pattern, string replacement, string entry)
+    public void A_slip_is_named_and_the_profile_left_alone(string file, string pattern, string replacement, string entry)
     {
         var host = new Host { Content = copy.Files };
 
@@ -65,7 +65,7 @@ public sealed class ContentCheckTests(ContentCheckTests.ContentCopy copy) : ICla
     }
 
     [Fact]
-    public void ATextMissingFromOneLanguageIsNamed()
+    public void A_text_missing_from_one_language_is_named()
     {
         var check = new ContentCheck(new ContentFiles(copy.Files.Root));
         string message = copy.WithSlip("locale/Locale_ru.json", ".*\"SID_KILL_STREAK_3\".*", "", () => TextsCheck.Run(check));
@@ -73,7 +73,7 @@ public sealed class ContentCheckTests(ContentCheckTests.ContentCopy copy) : ICla
     }
 
     [Fact]
-    public void AMissingPoolOrSceneIsNamed()
+    public void A_missing_pool_or_scene_is_named()
     {
         using Runtime runtime = KestrelGame.Start(new Host());
         var check = new BattleDataCheck(new ContentCheck(ContentFiles.Shipped), Configs.I);

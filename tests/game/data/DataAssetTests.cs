@@ -8,7 +8,7 @@ public sealed class DataAssetTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void TheFirstSkillHasOneChanceMoreThanItsWeight()
+    public void The_first_skill_has_one_chance_more_than_its_weight()
     {
         var skills = new AllSkillsSO { Skills = [Skill("first", 1), Skill("second", 2)] };
         int firsts = Enumerable.Range(0, 4000).Count(_ => skills.GetRandom(1, 0, null)[0].UID == "first");
@@ -16,7 +16,7 @@ public sealed class DataAssetTests : IDisposable
     }
 
     [Fact]
-    public void AnOfferLeavesOutLockedUsedUpAndWeightlessSkillsAndNeverRepeats()
+    public void An_offer_leaves_out_locked_used_up_and_weightless_skills_and_never_repeats()
     {
         var skills = new AllSkillsSO { Skills = [Skill("open", 4), Skill("locked", 4, 3), Skill("used", 4), Skill("off", 0)] };
         var taken = new Dictionary<string, int> { ["used"] = 2, ["open"] = 1 };
@@ -28,7 +28,7 @@ public sealed class DataAssetTests : IDisposable
     }
 
     [Fact]
-    public void OfTwoEntriesWithOneIdentifierTheFirstWins()
+    public void Of_two_entries_with_one_identifier_the_first_wins()
     {
         var skills = new AllSkillsSO { Skills = [Skill("twin", 1), Skill("twin", 2)] };
         skills.OnLoad();
@@ -53,7 +53,7 @@ public sealed class DataAssetTests : IDisposable
     [InlineData(FHeroPart.ERarity.RARE, 2.5f, "SOFT", 2)]
     [InlineData(FHeroPart.ERarity.EPIC, 3.5f, "HARD", 4)]
     [InlineData(FHeroPart.ERarity.O_GO_GO, 1, null, 1)]
-    public void AnUpgradeCostsItsRaritysCurrencyRoundedToEven(FHeroPart.ERarity rarity, float curve, string? currency, int amount)
+    public void An_upgrade_costs_its_raritys_currency_rounded_to_even(FHeroPart.ERarity rarity, float curve, string? currency, int amount)
     {
         Item cost = new FHeroPart { Rarity = rarity, UpData = { Cost = { C = curve } } }.GetUpgradeCost(1);
         Assert.Equal(("Resource", currency, amount), (cost.Type, cost.UID, cost.Amount));
@@ -65,7 +65,7 @@ public sealed class DataAssetTests : IDisposable
     [InlineData(0.375f, 0, "high 1,RATING 18")]
     [InlineData(0.3f, 2, "low 1,RATING 18")]
     [InlineData(1.4f, 1, "high 1,RATING 31")]
-    public void ABattlePaysTheBoxReachedAndThenTheRating(float performance, int badges, string expected)
+    public void A_battle_pays_the_box_reached_and_then_the_rating(float performance, int badges, string expected)
     {
         var settings = new CombatSettingsSO
         {
@@ -81,7 +81,7 @@ public sealed class DataAssetTests : IDisposable
     }
 
     [Fact]
-    public void TheGachaHelperSpellsOutRangesOfParts()
+    public void The_gacha_helper_spells_out_ranges_of_parts()
     {
         var config = new GachaConfigSO();
         var box = new GachaConfigHelper.SimpleGachaStruct

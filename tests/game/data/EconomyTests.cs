@@ -20,7 +20,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void NothingIsPaidForAndNotReceivedWhateverThePlayerDoes() =>
+    public void Nothing_is_paid_for_and_not_received_whatever_the_player_does() =>
         Gen.Select(Gen.Long, Gen.Select(Gen.Enum<Move>(), Gen.Int[0, 999]).List[20, 80]).Sample((seed, moves) =>
         {
             using var rig = new GameRig(seed);
@@ -35,7 +35,7 @@ public sealed class EconomyTests
         }, iter: 40, threads: 1);
 
     [Fact]
-    public void NoRoundTripThroughTheShopOrTheSlotsMakesAProfit()
+    public void No_round_trip_through_the_shop_or_the_slots_makes_a_profit()
     {
         using var rig = new GameRig();
         rig.Start();
@@ -57,7 +57,7 @@ public sealed class EconomyTests
     }
 
     [Fact]
-    public void EvenTheWorstPlayerUpgradesWithinThreeBattlesAndHasANewPartWithinFive()
+    public void Even_the_worst_player_upgrades_within_three_battles_and_has_a_new_part_within_five()
     {
         using var rig = new GameRig();
         rig.Start();

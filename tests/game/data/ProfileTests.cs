@@ -12,7 +12,7 @@ public sealed class ProfileTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void ANewPlayersGainsOutliveRestartsAndAJumpOfTheClock()
+    public void A_new_players_gains_outlive_restarts_and_a_jump_of_the_clock()
     {
         rig.Start();
         Inventory.Add([Resource(Inv.Rating, 20), new Item(Inv.Head, "0", 9, 0), Box()], bInstant: true);
@@ -45,7 +45,7 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void TheStoredRecordsHaveTheirAgreedKeysAndForms()
+    public void The_stored_records_have_their_agreed_keys_and_forms()
     {
         rig.Start();
         Assert.False(Preferences.Current.Has("UserData_cr"));
@@ -88,7 +88,7 @@ public sealed class ProfileTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void EditsThatAddNothingAreSavedOnQuittingAndInTheBackground(bool quits)
+    public void Edits_that_add_nothing_are_saved_on_quitting_and_in_the_background(bool quits)
     {
         rig.Start();
         Inventory.Add(new Item(Inv.Body, "7", 1, 1), bInstant: true);
@@ -113,7 +113,7 @@ public sealed class ProfileTests : IDisposable
     [InlineData("""{"Name":"Ada","StatsData":{"Data":null},"Hero":null}""", "Ada", 0, 0)]
     [InlineData("""{"Name":null,"StatsData":null,"Hero":{"HeadIndex":5}}""", "Player", 5, 0)]
     [InlineData("""{"StatsData":{"Data":{"TotalWins":4}}}""", "Player", 0, 4)]
-    public void WhatIsSoundInADamagedRecordIsKept(string user, string name, int head, int wins)
+    public void What_is_sound_in_a_damaged_record_is_kept(string user, string name, int head, int wins)
     {
         rig.Store.Save(new Dictionary<string, object>
         {
@@ -136,7 +136,7 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void TheAverageAndTheLaterArenaBeginAfterTheFirstBattles()
+    public void The_average_and_the_later_arena_begin_after_the_first_battles()
     {
         rig.Start();
         for (int battle = 1; battle <= 5; battle++)
@@ -156,7 +156,7 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void ViewsHearOfChangesByKindAndBeforeTheRatingMoves()
+    public void Views_hear_of_changes_by_kind_and_before_the_rating_moves()
     {
         rig.Start();
         List<string> heard = [];
@@ -172,7 +172,7 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void ABoxThatFindsNoSlotIsMarked()
+    public void A_box_that_finds_no_slot_is_marked()
     {
         rig.Start();
         List<Item> boxes = [Box(), Box(), Box(), Box(), Box()];
@@ -184,7 +184,7 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void ABoxWhoseDrawGivesNothingStaysWithThePlayer()
+    public void A_box_whose_draw_gives_nothing_stays_with_the_player()
     {
         rig.Start();
         Inventory.Add(Box(), bInstant: true);

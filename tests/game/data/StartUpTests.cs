@@ -8,7 +8,7 @@ public sealed class StartUpTests
     [Theory]
     [InlineData(0, "Polygon", FLootBox.EState.READY_TO_OPEN)]
     [InlineData(1, "Lobby", FLootBox.EState.OPENING)]
-    public void ANewPlayerGoesIntoBattleWithABoxWaitingAndAnyOtherToTheLobby(int battles, string scene, FLootBox.EState supply)
+    public void A_new_player_goes_into_battle_with_a_box_waiting_and_any_other_to_the_lobby(int battles, string scene, FLootBox.EState supply)
     {
         using var rig = new GameRig();
         rig.Start();
@@ -23,7 +23,7 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void LoadingEndsEvenIfAdvertisingNeverGetsReady()
+    public void Loading_ends_even_if_advertising_never_gets_ready()
     {
         using var rig = new GameRig();
         rig.Start();
@@ -37,7 +37,7 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void ABattleSceneCanAskItsQuestionsWithNoGameInstanceAndNoHub()
+    public void A_battle_scene_can_ask_its_questions_with_no_game_instance_and_no_hub()
     {
         using var rig = new Rig();
         KTGameInstance.UpdateStats("TotalKills", 1);
@@ -54,7 +54,7 @@ public sealed class StartUpTests
     [Theory]
     [InlineData("Polygon", "Polygon")]
     [InlineData("polygon", "Holdfast")]
-    public void AHubByItselfChoosesItsSettingsByTheSceneAndFallsBackOutsideItsLists(string scene, string settings)
+    public void A_hub_by_itself_chooses_its_settings_by_the_scene_and_falls_back_outside_its_lists(string scene, string settings)
     {
         using var rig = new Rig();
         rig.Runtime.Scenes.Register(scene, built => built.Add(Node("Hub", GameInstanceTemplate.LoadConfigs(rig.Host.Content))));

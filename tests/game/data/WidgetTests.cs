@@ -8,7 +8,7 @@ public sealed class WidgetTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void AnElementSlidesInFromHiddenAndAShowCancelsAHideUnderWay()
+    public void An_element_slides_in_from_hidden_and_a_show_cancels_a_hide_under_way()
     {
         var element = new ShowHideElement { bMove = true, HiddenPosition = new(0, -100), ShownPosition = new(0, 40) };
         rig.Scene.Add(OnCanvas(element).Inactive());
@@ -28,7 +28,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void ACountdownShowsEachSecondAndStaysOnOne()
+    public void A_countdown_shows_each_second_and_stays_on_one()
     {
         Label label = rig.Scene.Add(OnCanvas(new Label()));
         label.Add(new TimerLabel { TText = label }).BeginPlay(3);
@@ -40,7 +40,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void OnlyAShakeInViewShakesAndTheLatestSetsItsEnd()
+    public void Only_a_shake_in_view_shakes_and_the_latest_sets_its_end()
     {
         Camera camera = rig.Scene.Add(Node("Camera", new Camera()).Placed(0, 0, -20));
         VirtualCamera view = rig.Scene.Add(Node("View", new VirtualCamera()).With(new VCamShake { Cam = camera }));
@@ -57,7 +57,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void AFollowerForgetsItsTargetWhenDisabled()
+    public void A_follower_forgets_its_target_when_disabled()
     {
         Transform target = rig.Scene.Add(Node("Target").Placed(1, 2, 0));
         Follower follower = rig.Scene.Add(Node("Follower", new Follower { FollowMe = target, FollowOffset = Vector3.UnitZ }));
@@ -72,7 +72,7 @@ public sealed class WidgetTests : IDisposable
     [Theory]
     [InlineData(1500, 5)]
     [InlineData(2200, 10)]
-    public void AnObjectIsPlacedByTheWidthOfTheWindow(int width, float x)
+    public void An_object_is_placed_by_the_width_of_the_window(int width, float x)
     {
         rig.Runtime.Resize(width, 1000);
         var placed = new AspectRatioTransform { AspectRange = new(1, 2), bModifyPosition = true, RightPos = new(10, 0, 0) };
@@ -82,7 +82,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void AResourceViewKeepsItsIconWhenTheNextOneIsMissing()
+    public void A_resource_view_keeps_its_icon_when_the_next_one_is_missing()
     {
         Assets.I.StartUp();
         var view = new UIResView { ResImage = OnCanvas(new Image()), ResAmount = OnCanvas(new Label()) };
