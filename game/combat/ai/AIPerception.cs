@@ -4,6 +4,9 @@ namespace KT;
 public sealed class AIPerception : Component, ITriggerHandler
 {
     private const float FarthestSqrDistance = 100_000_000;
+    private const Layer MovableLayerIndex = Layer.Movable;
+    private const Layer PickupLayerIndex = Layer.Pickup;
+    private const Layer GunPickupLayerIndex = Layer.GunPickup;
 
     private readonly Dictionary<Layer, List<Transform>> ObjectsInSight = [];
 
@@ -14,11 +17,11 @@ public sealed class AIPerception : Component, ITriggerHandler
             Physics.IgnorePair(pawn.ColliderTrigger, SceneObject.Get<Collider2D>());
     }
 
-    public Transform? GetNearestHero() => GetNearestOnLayer(Layer.Movable);
+    public Transform? GetNearestHero() => GetNearestOnLayer(MovableLayerIndex);
 
-    public Transform? GetNearestPickup() => GetNearestOnLayer(Layer.Pickup);
+    public Transform? GetNearestPickup() => GetNearestOnLayer(PickupLayerIndex);
 
-    public Transform? GetNearestGun() => GetNearestOnLayer(Layer.GunPickup);
+    public Transform? GetNearestGun() => GetNearestOnLayer(GunPickupLayerIndex);
 
     /// <summary>Of two that are equally near, the one that came into sight first.</summary>
     public Transform? GetNearestOnLayer(Layer layer)

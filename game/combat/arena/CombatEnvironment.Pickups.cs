@@ -49,6 +49,9 @@ public sealed partial class CombatEnvironment
 
     private static void OnItemPickup(PickupItem item) => item.SetObjectActive(false);
 
+    /// <summary>Experience is in no table, so once taken it never comes back.</summary>
+    private static void PComp_EventOnPickup(PickupItem item) => OnItemPickup(item);
+
     private IEnumerator<Wait> InitPickups()
     {
         yield return StartRoutine(InitWeaponPickups());
@@ -116,7 +119,7 @@ public sealed partial class CombatEnvironment
                 if (!Navigation.TryFindNearest(candidate, ExperienceSnap, out Vector3 point))
                     continue;
                 var pickup = ExperiencePrefab.Instantiate(point, Maths.Euler(0, 0, 90), ExperienceContainer).Get<PickupItem>();
-                pickup.EventOnPickup += OnItemPickup;
+                pickup.EventOnPickup += PComp_EventOnPickup;
                 ExperiencePickups.Add(pickup);
             }
         }

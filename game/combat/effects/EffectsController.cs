@@ -60,6 +60,20 @@ public sealed class EffectsController : Component
     /// <summary>Whether an effect of that row is tracked or about to be activated.</summary>
     public bool HasEffect(string effectUID) => AllEffects.Concat(ToAdd).Any(effect => effect.Data.UID == effectUID);
 
+    /// <summary>Activates the effects that wait. Those that an activation applies wait for the next time.</summary>
+    public void ProcessAddEffects()
+    {
+        if (bTicking)
+            return;
+
+        for (int due = ToAdd.Count; due > 0; due--)
+        {
+            EffectBase effect = ToAdd[0];
+            ToAdd.RemoveAt(0);
+            AddEffect(effect);
+        }
+    }
+
     protected override void OnCreate() => Enabled = bActive;
 
     protected override void OnUpdate()
@@ -67,20 +81,6 @@ public sealed class EffectsController : Component
         ProcessAddEffects();
         UpdateEffects(Clock.Delta);
         ProcessRemovingEffects();
-    }
-
-    private void ProcessAddEffects()
-    {
-        if (bTicking)
-            return;
-
-        // An activation may apply further effects, which wait for the next step.
-        for (int due = ToAdd.Count; due > 0; due--)
-        {
-            EffectBase effect = ToAdd[0];
-            ToAdd.RemoveAt(0);
-            AddEffect(effect);
-        }
     }
 
     private void AddEffect(EffectBase effect)

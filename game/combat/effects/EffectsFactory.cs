@@ -3,6 +3,9 @@ namespace KT;
 /// <summary>Makes the effect that a row's implementation kind names.</summary>
 public static class EffectsFactory
 {
+    /// <summary>Nothing reads it: effects are known by their rows.</summary>
+    public const int EffectID = 0;
+
     public static EffectBase? GetImplementation(FEffect? data) => data?.ImplUID switch
     {
         Constants.EffectKinds.AddLife => new EffectAddLife(data),

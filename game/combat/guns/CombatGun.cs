@@ -16,6 +16,9 @@ public sealed class CombatGun : Component
     /// <summary>After the last shot of a firing.</summary>
     public event OnFire? EventOnEndFire;
 
+    /// <summary>The hero's movement; the gun does not read it.</summary>
+    public required CombatMovement2D MComp { get; init; }
+
     /// <summary>The area that a swing hurts; its object is inactive between swings.</summary>
     public required Damage MeleeDamage { get; init; }
 
@@ -94,6 +97,9 @@ public sealed class CombatGun : Component
     }
 
     protected override void OnUpdate() => UpdateFireCooldown();
+
+    // Left switched on through a death, the swing would strike again when the hero stands up.
+    protected override void OnDisable() => TurnOfMellee();
 
     private void FireMelee()
     {

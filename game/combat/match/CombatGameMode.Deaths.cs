@@ -61,6 +61,9 @@ public sealed partial class CombatGameMode
 
         if (pawn.Revives > 0)
         {
+            // A life that was chosen in the very step of the death arrives after the offer has been set going.
+            if (controller == CState.Player)
+                WithdrawReviveOffer();
             pawn.Revives--;
             ReviveWithInvulnerability(controller);
         }
@@ -84,6 +87,9 @@ public sealed partial class CombatGameMode
         CombatPawn pawn = controller.Pawn!;
         controller.UseSkill(Configs.GetSkill(SkillUIDs.Invulnerability));
         controller.Revive();
+
+        // Contacts come before effects in a step: the blow that killed the hero may still be there, and would land again.
+        pawn.Effects.ProcessAddEffects();
         Env.SArea.OnHeroRevived(pawn);
         TheObjectPool.Get(PoolTags.Revive, pawn.Transform.Position + ReviveEffectOffset, Maths.Euler(180, 0, 0));
     }

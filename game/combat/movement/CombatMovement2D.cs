@@ -15,6 +15,9 @@ public sealed class CombatMovement2D : Component
 
     private float TrackEndTime;
 
+    /// <summary>The hero's body; movement sets the transform and does not read it.</summary>
+    public RigidBody2D? R2D { get; init; }
+
     /// <summary>A unit vector or zero for the user's hero; the agent's velocity for a bot.</summary>
     public Vector2 CurrentMoveDir { get; set; }
 

@@ -17,6 +17,8 @@ public sealed class CombatPawn : Component, ITriggerHandler
     public event OnPawnDeadEnd? EventOnCombatHeroDeadEnd;
 
     public event OnAnimTrigger? EventOnAnimTrigger;
+
+    /// <summary>The hero has taken a pickup, which touching one does not always mean.</summary>
     public event PickupItem.OnPickup? EventOnItemTaken;
 
     /// <summary>What pickups, the zone and the bots' sensors meet; off from death to revive.</summary>

@@ -8,6 +8,9 @@ public sealed class CombatPawnVisual : Component
 {
     public static readonly int DizzyKey = Animator.Id("Dizzy");
 
+    /// <summary>No animation answers to it, and nothing sets it.</summary>
+    public static readonly int WinKey = Animator.Id("bWin");
+
     private const int SubIdles = 4;
 
     private static readonly int XKey = Animator.Id("X");
@@ -21,6 +24,7 @@ public sealed class CombatPawnVisual : Component
     private static readonly int HitKey = Animator.Id("Hit");
 
     private CombatPawn? MyHero;
+    private bool bMoving;
     private bool bPrevMoving;
     private int BaseLayerIndex;
     private int AttackLayerIndex = 1;
@@ -34,8 +38,15 @@ public sealed class CombatPawnVisual : Component
     /// <summary>The parent of the gun models, and of nothing else.</summary>
     public required Transform GunSocket { get; init; }
 
+    /// <summary>Nothing reads it: the angle comes from the hero's movement.</summary>
+    public float AngleDiff { get; set; }
+
     public MeshRenderer HRenderer => HeadRenderer;
     public MeshRenderer BRenderer => BodyRenderer;
+
+    private CombatMovement2D? MoveListen => MyHero?.MoveComp;
+    private CombatGun? GunListen => MyHero?.Gun;
+    private Health? HPListen => MyHero?.Health;
 
     public void BeginPlay(CombatPawn? hero)
     {
@@ -48,8 +59,8 @@ public sealed class CombatPawnVisual : Component
         MyHero = hero;
         SwitchMeshes(hero.FCPlayer.HeadIndex, hero.FCPlayer.BodyIndex);
         hero.EventOnAnimTrigger += MyHero_EventOnAnimTrigger;
-        hero.Gun.EventOnFire += Gun_EventOnFire;
-        hero.Health.EventOnChange += Health_EventOnChange;
+        GunListen?.EventOnFire += Gun_EventOnFire;
+        HPListen?.EventOnChange += Health_EventOnChange;
         BaseLayerIndex = Anim.LayerIndex("Base");
         AttackLayerIndex = Anim.LayerIndex("Attack");
         AttackAnimLenght = 0.25f * Anim.CurrentStateLength(AttackLayerIndex);
@@ -86,19 +97,19 @@ public sealed class CombatPawnVisual : Component
 
     protected override void OnUpdate()
     {
-        if (MyHero is not null)
-            UpdateMovingState(MyHero.MoveComp);
+        if (MoveListen is { } movement)
+            UpdateMovingState(movement);
     }
 
     protected override void OnDestroy()
     {
-        MyHero?.Gun.EventOnFire -= Gun_EventOnFire;
-        MyHero?.Health.EventOnChange -= Health_EventOnChange;
+        GunListen?.EventOnFire -= Gun_EventOnFire;
+        HPListen?.EventOnChange -= Health_EventOnChange;
     }
 
     private void UpdateMovingState(CombatMovement2D movement)
     {
-        bool bMoving = movement.Moving;
+        bMoving = movement.Moving;
         if (!bMoving && !bPrevMoving)
             return;
         bPrevMoving = bMoving;

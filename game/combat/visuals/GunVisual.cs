@@ -30,5 +30,13 @@ public sealed class GunVisual : Component
         CGun.EventOnFire -= CGun_EventOnFire;
     }
 
-    private void CGun_EventOnFire() => MuzzleVFX?.SetActive(true);
+    // A flash that was cut short would be seen and heard again when the model is next in hand.
+    protected override void OnDisable() => MuzzleVFX?.SetActive(false);
+
+    private void CGun_EventOnFire()
+    {
+        // The default weapon's model goes on listening beneath a gun that was picked up.
+        if (CGun?.MuzzlePoint == Muzzle)
+            MuzzleVFX?.SetActive(true);
+    }
 }

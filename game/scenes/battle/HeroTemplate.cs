@@ -15,7 +15,7 @@ public static class HeroTemplate
         RigidBody2D body = Node("Hero", new RigidBody2D()).OnLayer(Layer.Movable);
         CircleCollider2D circle = body.Add(new CircleCollider2D { Radius = tuning.HeroRadius, Body = body });
         CombatMovement2D movement =
-            body.Add(new CombatMovement2D { Speed = tuning.HeroSpeed, RotationSpeed = tuning.HeroTurnRate });
+            body.Add(new CombatMovement2D { R2D = body, Speed = tuning.HeroSpeed, RotationSpeed = tuning.HeroTurnRate });
         ParticleSystem dust = Looks.Footsteps();
 
         CombatPawn pawn = body
@@ -33,7 +33,7 @@ public static class HeroTemplate
                 MoveComp = movement,
                 Arrows = arrows,
                 Health = body.Add(new Health()),
-                Gun = body.Add(new CombatGun { MeleeDamage = swing }),
+                Gun = body.Add(new CombatGun { MComp = movement, MeleeDamage = swing }),
                 Effects = body.Add(new EffectsController()),
                 HeroUI = bar,
                 VisualParent = model,

@@ -29,7 +29,7 @@ public sealed class NavigationTests : IDisposable
     [InlineData(0.5f, 0.1f, null)]
     [InlineData(0.5f, 1, 1.3f)]
     [InlineData(18, 50, 13.7f)]
-    public void TheNearestPointIsOneThatCanBeReached(float x, float within, float? expected)
+    public void The_nearest_point_is_one_that_can_be_reached(float x, float within, float? expected)
     {
         Assert.Equal(expected is not null, Navigation.TryFindNearest(new Vector3(x, 0, 0), within, out Vector3 nearest));
         Assert.Equal(expected ?? 0, nearest.X, 0.01f);
@@ -37,7 +37,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void PathsAreStraightInTheOpenAndNeverCutAnObstacle()
+    public void Paths_are_straight_in_the_open_and_never_cut_an_obstacle()
     {
         var random = new RandomStream(3);
         var corners = new List<Vector2>();
@@ -55,7 +55,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void AnAgentWalksRoundAWallAtItsSpeedWithoutJerks()
+    public void An_agent_walks_round_a_wall_at_its_speed_without_jerks()
     {
         NavigationAgent agent = Agent(-6, 0);
         agent.Destination = new Vector3(6, 0, 0);
@@ -79,7 +79,7 @@ public sealed class NavigationTests : IDisposable
     [Theory]
     [InlineData(18, 0, 13.7f)]
     [InlineData(12, 4, 8)]
-    public void AnAgentStopsAsNearAsItCanOrShould(float goal, float stoppingDistance, float expected)
+    public void An_agent_stops_as_near_as_it_can_or_should(float goal, float stoppingDistance, float expected)
     {
         NavigationAgent agent = Agent(3, 0);
         agent.Destination = new Vector3(goal, 0, 0);
@@ -92,7 +92,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void AgentsPassEachOtherHeadOnAndShareADestinationWithoutOverlap()
+    public void Agents_pass_each_other_head_on_and_share_a_destination_without_overlap()
     {
         NavigationAgent[] agents = [Agent(-8, -16), Agent(8, -16), Agent(-5, -3), Agent(-5, -3), Agent(5, 5), Agent(-15, 15)];
         agents[0].Destination = agents[1].Transform.Position;
@@ -108,7 +108,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void ADisabledAgentCanBeTeleportedAndForgetsItsPath()
+    public void A_disabled_agent_can_be_teleported_and_forgets_its_path()
     {
         NavigationAgent agent = Agent(-6, 0);
         agent.Destination = new Vector3(6, 0, 0);

@@ -7,7 +7,7 @@ public sealed class RaycastTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void AHitLiesOnTheFaceInTheBoxsOwnUnits()
+    public void A_hit_lies_on_the_face_in_the_boxs_own_units()
     {
         var random = new RandomStream(7);
         for (int i = 0; i < 2000; i++)
@@ -33,7 +33,8 @@ public sealed class RaycastTests : IDisposable
     [InlineData(2.501f, 1, 1, "Near", 0)]
     [InlineData(2.5f, -1, 20, null, 0)]
     [InlineData(20, -1, 20, "Far", 10.5f)]
-    public void ARayStopsAtTheNearestSurfaceOfItsLayer(float from, float direction, float length, string? name, float distance)
+    public void A_ray_stops_at_the_nearest_surface_of_its_layer(
+        float from, float direction, float length, string? name, float distance)
     {
         rig.Scene.Add(Node("Far", new BoxCollider2D()).OnLayer(Layer.Obstacle).Placed(9, 0, 0));
         rig.Scene.Add(Node("Near", new BoxCollider2D()).OnLayer(Layer.Obstacle).Placed(3, 0, 0));

@@ -15,7 +15,7 @@ public sealed class TriggerTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void EnterAndExitComeOncePerPairWhicheverSideMovedOrGrew()
+    public void Enter_and_exit_come_once_per_pair_whichever_side_moved_or_grew()
     {
         Listener hero = Circle("hero", Layer.Movable, 0);
         Listener coin = Circle("coin", Layer.Pickup, 3);
@@ -36,7 +36,7 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
-    public void SwitchingOffSendsBothExitsAtOnceAndSwitchingOnMeetsAgain()
+    public void Switching_off_sends_both_exits_at_once_and_switching_on_meets_again()
     {
         Listener hero = Circle("hero", Layer.Movable, 0);
         Listener coin = Circle("coin", Layer.Pickup, 0);
@@ -51,7 +51,7 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
-    public void ASideThatLeavesOnContactIsStillAnnouncedBeforeItsExit()
+    public void A_side_that_leaves_on_contact_is_still_announced_before_its_exit()
     {
         Circle("hero", Layer.Movable, 0);
         Circle("shot", Layer.Projectile, 0).LeavesOnContact = true;
@@ -61,7 +61,7 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
-    public void CollidersOfOneBodyNeverMeet()
+    public void Colliders_of_one_body_never_meet()
     {
         Listener hero = Circle("hero", Layer.Movable, 0);
         Circle("swing", Layer.Projectile, 0).Collider.Body = hero.Collider.Body = hero.Add(new RigidBody2D());
@@ -69,7 +69,7 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
-    public void AnIgnoredPairLapsesWhenEitherObjectIsDeactivated()
+    public void An_ignored_pair_lapses_when_either_object_is_deactivated()
     {
         Listener hero = Circle("hero", Layer.Movable, 0);
         Listener shot = Circle("shot", Layer.Projectile, 0);
@@ -87,7 +87,7 @@ public sealed class TriggerTests : IDisposable
     [Theory]
     [InlineData(2, 4, "hero")]
     [InlineData(4, 2, "wall")]
-    public void AFastShotMeetsOnlyTheFirstThingInItsWay(float heroAt, float wallAt, string first)
+    public void A_fast_shot_meets_only_the_first_thing_in_its_way(float heroAt, float wallAt, string first)
     {
         Circle("hero", Layer.Movable, heroAt);
         Add("wall", Layer.Obstacle, new BoxCollider2D()).Placed(wallAt, 0, 0).Scaled(0.1f, 4, 1);
@@ -101,7 +101,7 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
-    public void ATeleportOrAReuseIsNoSweep()
+    public void A_teleport_or_a_reuse_is_no_sweep()
     {
         Circle("hero", Layer.Movable, 2);
         Listener shot = Circle("shot", Layer.Projectile, 0);
@@ -120,7 +120,7 @@ public sealed class TriggerTests : IDisposable
     [InlineData(45, 3, true)]
     [InlineData(-45, 3, false)]
     [InlineData(45, 3.8f, false)]
-    public void ATurnedBoxMeetsByItsOwnOutline(float angle, float distance, bool meets)
+    public void A_turned_box_meets_by_its_own_outline(float angle, float distance, bool meets)
     {
         Add("beam", Layer.Projectile, new BoxCollider2D { Size = new Vector2(5, 0.4f), Offset = new Vector2(2, 0) })
             .Turned(0, 0, angle);
@@ -133,7 +133,7 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
-    public void ARayOnlyBorderLetsShotsIn()
+    public void A_ray_only_border_lets_shots_in()
     {
         Add("wall", Layer.Obstacle, new BoxCollider2D { RayOnlyBorder = 1 }).Scaled(4);
         Listener shot = Circle("shot", Layer.Projectile, 1.6f);
@@ -146,7 +146,7 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
-    public void ASceneThatIsUnloadedSendsNoExits()
+    public void A_scene_that_is_unloaded_sends_no_exits()
     {
         Circle("hero", Layer.Movable, 0);
         Circle("coin", Layer.Pickup, 0);
@@ -158,7 +158,7 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
-    public void MovingAmongContactsAllocatesNothing()
+    public void Moving_among_contacts_allocates_nothing()
     {
         Transform hero = rig.Scene.Add(Node("hero", new CircleCollider2D()).OnLayer(Layer.Movable)).Transform;
         for (int i = 0; i < 5; i++)

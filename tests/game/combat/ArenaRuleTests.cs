@@ -13,7 +13,7 @@ public sealed class ArenaRuleTests : IDisposable
     public void Dispose() => battle.Dispose();
 
     [Fact]
-    public void TheZoneHurtsAndWarnsOutsideAndStopsInside()
+    public void The_zone_hurts_and_warns_outside_and_stops_inside()
     {
         Place(Hero, 0, -25);
         ShrinkWithBotsInside();
@@ -26,7 +26,7 @@ public sealed class ArenaRuleTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AHeroRevivedOutsideSuffersTheZoneOnce(bool diedInside)
+    public void A_hero_revived_outside_suffers_the_zone_once(bool diedInside)
     {
         Place(Hero, 0, -25);
         if (!diedInside)
@@ -41,7 +41,7 @@ public sealed class ArenaRuleTests : IDisposable
     }
 
     [Fact]
-    public void ADropLandsOnWalkableGroundUntilTheReserveIsUsedUp()
+    public void A_drop_lands_on_walkable_ground_until_the_reserve_is_used_up()
     {
         List<BoxCollider2D> walls =
             battle.Rig.Scene.FindAll<BoxCollider2D>().FindAll(box => box.SceneObject.Layer == Layer.Obstacle);
@@ -55,7 +55,7 @@ public sealed class ArenaRuleTests : IDisposable
     }
 
     [Fact]
-    public void BotsRespawnInsideTheZoneAndAwayFromTheUser()
+    public void Bots_respawn_inside_the_zone_and_away_from_the_user()
     {
         Place(Hero, 0, -25);
         battle.ShrinkZoneTo(28);

@@ -12,7 +12,7 @@ public sealed class BotTests
     [InlineData(true, 0.2f, 5, "Heal", EAIState.MOVE_TO, 0.25f)]
     [InlineData(true, 0.2f, 28, "Heal", EAIState.MOVE_TO, 25)]
     [InlineData(false, 1, 28, "Heal", EAIState.MOVE_TO, 0)]
-    public void TheFirstRuleThatAppliesDecides(
+    public void The_first_rule_that_applies_decides(
         bool armed, float health, float userDistance, string inSight, EAIState state, float stop)
     {
         using var battle = new StagedBattle();
@@ -34,7 +34,7 @@ public sealed class BotTests
     }
 
     [Fact]
-    public void ABotSeesOthersButNeverItselfAlsoAfterARespawn()
+    public void A_bot_sees_others_but_never_itself_also_after_a_respawn()
     {
         using var battle = new StagedBattle();
         CombatPawn bot = battle.Bots[0];
@@ -48,7 +48,7 @@ public sealed class BotTests
     }
 
     [Fact]
-    public void ABotFetchesTheGunThatLiesInTheVeryCentre()
+    public void A_bot_fetches_the_gun_that_lies_in_the_very_centre()
     {
         using var battle = new StagedBattle();
         Place(battle.User, 0, -25);
@@ -63,7 +63,7 @@ public sealed class BotTests
     }
 
     [Fact]
-    public void AMoveIsDoneWhenTheAgentHasComeAsNearAsItCan()
+    public void A_move_is_done_when_the_agent_has_come_as_near_as_it_can()
     {
         using var battle = new StagedBattle();
         var mind = (AIController)battle.Bots[0].Controller!;
@@ -80,7 +80,7 @@ public sealed class BotTests
     [Theory]
     [InlineData(0)]
     [InlineData(5)]
-    public void AWholeBattleEndsWithNoBotStuckAndTheSameSeedRepeatsIt(int battlesFought)
+    public void A_whole_battle_ends_with_no_bot_stuck_and_the_same_seed_repeats_it(int battlesFought)
     {
         BattleOutcome Play()
         {

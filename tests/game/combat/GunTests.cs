@@ -22,7 +22,7 @@ public sealed class GunTests : IDisposable
     [InlineData("Bazooka", 7, 1)]
     [InlineData("Bomb", 7, 1)]
     [InlineData("Gloves", 5, 0)]
-    public void AFiringDealsItsRowsDamageToTheTargetAndNoneToTheShooter(string gun, float distance, int hits)
+    public void A_firing_deals_its_rows_damage_to_the_target_and_none_to_the_shooter(string gun, float distance, int hits)
     {
         CombatPawn target = battle.Bots[0];
         if (gun != "Gloves")
@@ -43,7 +43,7 @@ public sealed class GunTests : IDisposable
     }
 
     [Fact]
-    public void AQuickenedMeleeWeaponLandsEverySwing()
+    public void A_quickened_melee_weapon_lands_every_swing()
     {
         CombatPawn target = battle.Bots[0];
         Place(target, 0, 2);
@@ -62,7 +62,38 @@ public sealed class GunTests : IDisposable
     }
 
     [Fact]
-    public void ABeamEndsWhenItsGunIsDroppedAndDoesNotComeBackWithIt()
+    public void A_swing_does_not_outlive_its_heros_death()
+    {
+        CombatPawn target = battle.Bots[0];
+        Place(target, 0, 2);
+        battle.Rig.Run(0.6f);
+        int hurts = 0;
+        target.Health.EventOnChange += (_, _, _, _) => hurts++;
+        Hero.Gun.Fire();
+        battle.Rig.Step(2);
+
+        Hero.Revives = 1;
+        Kill(Hero, target);
+        battle.Rig.Run(0.5f);
+
+        Assert.Equal((true, 1), (Hero.Live, hurts));
+    }
+
+    [Fact]
+    public void Only_the_gun_in_hand_reports_a_shot_and_it_comes_back_from_the_pool_at_rest()
+    {
+        battle.Arm(Hero, "Popgun");
+        List<GunVisual> models = Hero.SceneObject.FindAllInChildren<GunVisual>();
+
+        Hero.Gun.Fire();
+        Assert.Equal([false, true], models.Select(model => model.MuzzleVFX!.ActiveSelf));
+
+        Hero.DropTheWeapon();
+        Assert.False(models[1].MuzzleVFX!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_beam_ends_when_its_gun_is_dropped_and_does_not_come_back_with_it()
     {
         battle.Arm(Hero, "RayGun");
         Hero.Gun.Fire();
@@ -77,7 +108,7 @@ public sealed class GunTests : IDisposable
     }
 
     [Fact]
-    public void AGunIsTakenUnaskedOnlyByAnUnarmedHeroAndOnlyThatCountsAsCollected()
+    public void A_gun_is_taken_unasked_only_by_an_unarmed_hero_and_only_that_counts_as_collected()
     {
         Button swap = battle.Rig.Scene.Find<UISwitchWeaponButton>()!.SceneObject.Get<Button>();
         foreach (string gun in new[] { "Popgun", "Gatling" })

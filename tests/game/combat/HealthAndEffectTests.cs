@@ -16,7 +16,7 @@ public sealed class HealthAndEffectTests : IDisposable
     [InlineData(0.5f, -25, -12)]
     [InlineData(0.5f, -27, -14)]
     [InlineData(0, -27, 0)]
-    public void ArmourScalesAHitAndRoundsHalvesToEven(float armor, int amount, int change)
+    public void Armour_scales_a_hit_and_rounds_halves_to_even(float armor, int amount, int change)
     {
         Hero.Health.AddArmor(armor);
         Hero.Health.TakeDamage(new KT.Damage { MyCollider = Hero.ColliderTrigger, Amount = amount, InstigatorID = 1 });
@@ -24,7 +24,7 @@ public sealed class HealthAndEffectTests : IDisposable
     }
 
     [Fact]
-    public void OnlyAReviveChangesADeadHero()
+    public void Only_a_revive_changes_a_dead_hero()
     {
         List<int> deltas = [];
         Hero.Health.EventOnChange += (_, _, delta, _) => deltas.Add(delta);
@@ -38,7 +38,7 @@ public sealed class HealthAndEffectTests : IDisposable
     }
 
     [Fact]
-    public void OverlappingArmourIsTheProductOfWhatIsInForce()
+    public void Overlapping_armour_is_the_product_of_what_is_in_force()
     {
         Apply(Hero, Armor, 1, 0);
         Apply(Hero, Armor, 2, 0.5f);
@@ -57,7 +57,7 @@ public sealed class HealthAndEffectTests : IDisposable
     [Theory]
     [InlineData(0, 20.9f, 48, 120)]
     [InlineData(1, 1.5f, 60, 150)]
-    public void HitPointsKeepTheirShareOfAChangedMaximum(float mode, float amount, int hp, int maxHP)
+    public void Hit_points_keep_their_share_of_a_changed_maximum(float mode, float amount, int hp, int maxHP)
     {
         Health health = Hero.Health;
         health.MaxHP = 100;
@@ -71,7 +71,7 @@ public sealed class HealthAndEffectTests : IDisposable
     }
 
     [Fact]
-    public void RemovingRevertsTheFirstTrackedEffectOnly()
+    public void Removing_reverts_the_first_tracked_effect_only()
     {
         float speed = Hero.MoveComp.Speed;
         Apply(Hero, Speed, -1, 2);
@@ -87,7 +87,7 @@ public sealed class HealthAndEffectTests : IDisposable
     }
 
     [Fact]
-    public void AnEffectKeepsItsTimeThroughADeath()
+    public void An_effect_keeps_its_time_through_a_death()
     {
         Apply(Hero, Reload, 1, 2);
         battle.Rig.Run(0.5f);
@@ -101,7 +101,7 @@ public sealed class HealthAndEffectTests : IDisposable
     }
 
     [Fact]
-    public void AnActiveSkillIsReadyWhenChosenAndAgainAfterItsCooldown()
+    public void An_active_skill_is_ready_when_chosen_and_again_after_its_cooldown()
     {
         CombatPawnController controller = Hero.Controller!;
         controller.ApplySkill(SkillUIDs.FullHeal);

@@ -13,7 +13,7 @@ public sealed class MatchFlowTests : IDisposable
     public void Dispose() => battle.Dispose();
 
     [Fact]
-    public void AKillPaysExperiencePlacesEveryoneAndBringsTheBotBackAtTheUsersLevel()
+    public void A_kill_pays_experience_places_everyone_and_brings_the_bot_back_at_the_users_level()
     {
         CombatPawn bot = battle.Bots[0];
         (int entered, int all) = battle.State.ActiveMaxPlayers;
@@ -30,7 +30,7 @@ public sealed class MatchFlowTests : IDisposable
     }
 
     [Fact]
-    public void TheLastHeroStandingWinsAndIsPaid()
+    public void The_last_hero_standing_wins_and_is_paid()
     {
         Kill(battle.LeaveOneBot(), Hero);
 
@@ -40,7 +40,7 @@ public sealed class MatchFlowTests : IDisposable
     }
 
     [Fact]
-    public void TheUserWinsWhenNoBotCanEnterAnyMore()
+    public void The_user_wins_when_no_bot_can_enter_any_more()
     {
         battle.Rig.Tolerate("No more Respawn points!");
         battle.Rig.Tolerate("There are no available safe spawn points!");
@@ -53,7 +53,7 @@ public sealed class MatchFlowTests : IDisposable
     }
 
     [Fact]
-    public void AWinAfterAReviveIsFirstPlace()
+    public void A_win_after_a_revive_is_first_place()
     {
         CombatPawn last = battle.LeaveOneBot();
         Kill(Hero, last);
@@ -66,7 +66,7 @@ public sealed class MatchFlowTests : IDisposable
     }
 
     [Fact]
-    public void AnExtraLifeStandsTheUserUpInvulnerableAndWinsIfTheLastBotFellToo()
+    public void An_extra_life_stands_the_user_up_invulnerable_and_wins_if_the_last_bot_fell_too()
     {
         CombatPawn last = battle.LeaveOneBot();
         Hero.Revives = 1;
@@ -79,7 +79,30 @@ public sealed class MatchFlowTests : IDisposable
     }
 
     [Fact]
-    public void AnUnansweredOfferLosesAtThePlaceOfTheDeath()
+    public void The_blast_that_took_a_life_does_not_hurt_the_hero_who_stands_up_in_it()
+    {
+        Hero.Revives = 1;
+        var blast = TheObjectPool.Get("RocketBlast", Hero.Transform.Position, Quaternion.Identity)!.Get<Damage>();
+        (blast.Amount, blast.InstigatorID) = (-Hero.Health.MaxHP, 1);
+
+        battle.Rig.Run(0.5f);
+
+        Assert.Equal((0, 1f), (Hero.Revives, Hero.Health.Percent));
+    }
+
+    [Fact]
+    public void An_extra_life_chosen_in_the_step_of_a_death_takes_the_place_of_the_offer()
+    {
+        Hero.Controller!.ApplySkill("EXTRA_LIFE");
+        Kill(Hero, battle.Bots[0]);
+
+        battle.Rig.Run(3);
+
+        Assert.Equal((true, false, false), (Hero.Live, battle.Offer.IsPanelShown, battle.State.bPlayerReviveIsInProgress));
+    }
+
+    [Fact]
+    public void An_unanswered_offer_loses_at_the_place_of_the_death()
     {
         Kill(Hero, battle.LeaveOneBot());
         Assert.Equal((false, 2), battle.Finish());
@@ -89,7 +112,7 @@ public sealed class MatchFlowTests : IDisposable
     [InlineData(1.5f)]
     [InlineData(2.1f)]
     [InlineData(4)]
-    public void LeavingAfterADeathEndsTheOffer(float secondsAfterDeath)
+    public void Leaving_after_a_death_ends_the_offer(float secondsAfterDeath)
     {
         Kill(Hero, battle.Bots[0]);
         battle.Rig.Run(secondsAfterDeath);
@@ -107,7 +130,7 @@ public sealed class MatchFlowTests : IDisposable
     [InlineData(0, 0, 3)]
     [InlineData(0.5f, 2, 5)]
     [InlineData(1, 3, 6)]
-    public void BotsWearTheUsersRarityAtLevelsThatFollowPerformance(float performance, int lowest, int highest)
+    public void Bots_wear_the_users_rarity_at_levels_that_follow_performance(float performance, int lowest, int highest)
     {
         (KTGameInstance.GetUserHead().MaxAmount, KTGameInstance.GetUserBody().MaxAmount) = (3, 4);
         battle.Rig.User.UpdateStat(KT.Constants.UserStatsUIDs.AveragePerfomance, performance, true);

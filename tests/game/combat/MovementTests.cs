@@ -17,7 +17,8 @@ public sealed class MovementTests : IDisposable
     [InlineData(0.15f, 0, false, 0, Slide)]
     [InlineData(0.15f, -0.1f, false, 0, -Slide)]
     [InlineData(0.15f, 0, true, 0, 0)]
-    public void AWallAheadTurnsAStepIntoASlideAndACornerStopsIt(float wallX, float lean, bool ceiling, float x, float y)
+    public void A_wall_ahead_turns_a_step_into_a_slide_and_a_corner_stops_it(
+        float wallX, float lean, bool ceiling, float x, float y)
     {
         void Box(float atX, float atY) =>
             rig.Scene.Add(Node("Wall", new BoxCollider2D()).OnLayer(Layer.Obstacle).Placed(atX, atY, 0).Scaled(4, 4, 1));
@@ -35,7 +36,7 @@ public sealed class MovementTests : IDisposable
     }
 
     [Fact]
-    public void AHeroFacesItsTargetForTheTimeGivenAndThenItsWay()
+    public void A_hero_faces_its_target_for_the_time_given_and_then_its_way()
     {
         hero.bAIControlled = true;
         hero.Move(Vector2.UnitY);

@@ -7,7 +7,8 @@ public sealed class StatisticsTests
     [InlineData(new[] { 0f, 1 }, "FirstBlood Doublekill")]
     [InlineData(new[] { 0f, 4, 5, 6, 15, 1 }, "FirstBlood Doublekill Triplekill Multikill Doublekill")]
     [InlineData(new[] { 0f, 9, 9, 9, 9, 9 }, "FirstBlood Doublekill Triplekill Multikill Unstoppable Unstoppable")]
-    public void FirstBloodComesOnceAndAStreakLastsWhileKillsAreUnderTenSecondsApart(float[] pauses, string achievements)
+    public void First_blood_comes_once_and_a_streak_lasts_while_kills_are_under_ten_seconds_apart(
+        float[] pauses, string achievements)
     {
         using var rig = new Rig();
         var statistics = new CombatStatistics();

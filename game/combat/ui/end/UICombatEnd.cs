@@ -30,7 +30,7 @@ public sealed partial class UICombatEnd : Component
         PerfPercent = stats.Perfomance;
         Achieves = stats.Achievements ?? [];
         PerfRewards = result.RewardLevels;
-        foreach (Item reward in result.Reward ?? [])
+        foreach (Item reward in result.Reward)
         {
             if (reward.UID == Constants.Inv.Rating)
                 RatingAmountTotal = reward.Amount - Achieves.Count;

@@ -7,9 +7,7 @@ public partial class CombatGameMode
     {
         public EResult Result;
         public CombatPlayerStatistics PlayerStats = new();
-
-        /// <summary>Null when there is no configuration hub to name the rewards.</summary>
-        public List<Item>? Reward;
+        public List<Item> Reward = [];
 
         /// <summary>The box table that paid. Booking the battle may switch the hub to another.</summary>
         public List<AProgress.Level> RewardLevels = [];
