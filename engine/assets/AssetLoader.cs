@@ -3,7 +3,8 @@ namespace Kestrel.Engine;
 /// <summary>Loads from the <see cref="Catalogue"/>. Loads complete on a later step, in the order asked.</summary>
 public static class AssetLoader
 {
-    public static Load<T> Load<T>(string address) where T : class => Begin(address, () => Runtime.Current.Catalogue.Find<T>(address));
+    public static Load<T> Load<T>(string address) where T : class =>
+        Begin(address, () => Runtime.Current.Catalogue.Find<T>(address));
 
     /// <summary>Copies the template at an address under a parent. It fails when the parent has gone meanwhile.</summary>
     public static Load<SceneObject> Instantiate(string address, Transform? parent = null) => Begin(address, () =>

@@ -1,6 +1,6 @@
 namespace Kestrel.Engine;
 
-/// <summary>A picture for the canvas: a drawing under "sprites/", or a portrait of a mesh. The renderer makes the pixels.</summary>
+/// <summary>A picture for the canvas: a drawing under "sprites/", or a mesh's portrait. The renderer makes the pixels.</summary>
 public sealed record Sprite(string Name)
 {
     /// <summary>The mesh that this is a portrait of, or null for a drawing.</summary>

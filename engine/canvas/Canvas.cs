@@ -53,7 +53,9 @@ public sealed class Canvas : Component
 
     /// <summary>A screen point in an element's own space.</summary>
     public static Vector2 ScreenToElement(Transform element, Vector2 screenPoint) =>
-        Matrix3x2.Invert(ElementToScreen(element), out Matrix3x2 inverse) ? Vector2.Transform(screenPoint, inverse) : Vector2.Zero;
+        Matrix3x2.Invert(ElementToScreen(element), out Matrix3x2 inverse)
+            ? Vector2.Transform(screenPoint, inverse)
+            : Vector2.Zero;
 
     /// <summary>Where the middle of an element is on the screen.</summary>
     public static Vector2 ScreenCentre(RectTransform element) =>

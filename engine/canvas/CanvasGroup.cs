@@ -13,7 +13,8 @@ public sealed class CanvasGroup : Component
 
     /// <summary>Whether no group at or above an element has been made non-interactable.</summary>
     public static bool AllowsInteraction(Transform? element) =>
-        element is null || (element.SceneObject.Find<CanvasGroup>() is not { Interactable: false } && AllowsInteraction(element.Parent));
+        element is null
+        || (element.SceneObject.Find<CanvasGroup>() is not { Interactable: false } && AllowsInteraction(element.Parent));
 
     public Tween FadeTo(float alpha, float seconds) => this.TweenNumber(g => g.Alpha, (g, v) => g.Alpha = v, alpha, seconds);
 }

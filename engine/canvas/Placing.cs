@@ -59,7 +59,8 @@ public static class Placing
         node.Between(Anchor.BottomLeft, Anchor.BottomRight, sides, -bottom - height, sides, bottom);
 
     /// <summary>Fills the part of the parent between two anchors, less margins.</summary>
-    public static T Between<T>(this T node, Vector2 min, Vector2 max, float left = 0, float top = 0, float right = 0, float bottom = 0)
+    public static T Between<T>(
+        this T node, Vector2 min, Vector2 max, float left = 0, float top = 0, float right = 0, float bottom = 0)
         where T : Component
     {
         RectTransform rect = node.RectTransform;

@@ -12,6 +12,9 @@ public sealed class PointerData
     /// <summary>The last movement.</summary>
     public Vector2 Delta { get; internal set; }
 
+    /// <summary>From the press to the release.</summary>
+    public bool IsDown { get; internal set; } = true;
+
     public bool IsDragging => Dragged is not null;
 
     /// <summary>The object that took the press, until the release.</summary>

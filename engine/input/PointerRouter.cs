@@ -38,7 +38,7 @@ internal sealed class PointerRouter
         }
 
         if (pointer.Dragged is Component { IsActiveAndEnabled: true })
-            pointer.Dragged.OnDrag(pointer);
+            Call(pointer.Dragged, pointer, static (handler, data) => handler.OnDrag(data));
 
         if (pointer is { Pressed: not null, HasLeftPressed: false } && !IsOverPressed(pointer))
         {
@@ -52,11 +52,13 @@ internal sealed class PointerRouter
         if (!held.Remove(id, out PointerData? pointer))
             return;
 
+        pointer.IsDown = false;
         bool isClick = mayClick && !pointer.IsDragging && IsOverPressed(pointer);
         Send(pointer, static (handler, data) => handler.OnPointerUp(data));
         if (isClick && pointer.Pressed is { IsActive: true })
             Send(pointer, static (handler, data) => handler.OnPointerClick(data));
-        pointer.Dragged?.OnDragEnd(pointer);
+        if (pointer.Dragged is Component dragged && dragged.Exists())
+            Call(pointer.Dragged, pointer, static (handler, data) => handler.OnDragEnd(data));
     }
 
     public void ReleaseAll()
@@ -67,7 +69,8 @@ internal sealed class PointerRouter
 
     private static SceneObject? TakerOf(SceneObject? hit) => (hit?.FindInParents<IPointerHandler>() as Component)?.SceneObject;
 
-    private static bool IsOverPressed(PointerData pointer) => TakerOf(Canvas.HitTest(pointer.Position)?.SceneObject) == pointer.Pressed;
+    private static bool IsOverPressed(PointerData pointer) =>
+        TakerOf(Canvas.HitTest(pointer.Position)?.SceneObject) == pointer.Pressed;
 
     private static void Send(PointerData pointer, Action<IPointerHandler, PointerData> call)
     {
@@ -77,16 +80,20 @@ internal sealed class PointerRouter
         IReadOnlyList<Component> components = pointer.Pressed.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not (IPointerHandler handler and Component { Enabled: true }))
-                continue;
-            try
-            {
-                call(handler, pointer);
-            }
-            catch (Exception error)
-            {
-                Log.Exception(error, components[i]);
-            }
+            if (components[i] is IPointerHandler handler and Component { Enabled: true })
+                Call(handler, pointer, call);
+        }
+    }
+
+    private static void Call<T>(T handler, PointerData pointer, Action<T, PointerData> call)
+    {
+        try
+        {
+            call(handler, pointer);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, handler as Component);
         }
     }
 }

@@ -59,7 +59,7 @@ public static class Maths
         return angle < 0 ? angle + 360 : angle;
     }
 
-    /// <summary>The rotation that points z along <paramref name="forward"/> and y as near to <paramref name="up"/> as it can.</summary>
+    /// <summary>The rotation that points z along the forward direction, and y as near to the up direction as it can.</summary>
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
         Vector3 z = forward.Normalised();

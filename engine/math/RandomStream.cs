@@ -17,7 +17,7 @@ public sealed class RandomStream(long seed)
         }
     }
 
-    /// <summary>From <paramref name="min"/> up to but not including <paramref name="max"/>; an empty range gives its lower bound.</summary>
+    /// <summary>From the lower bound up to but not including the upper; an empty range gives its lower bound.</summary>
     public int Range(int min, int max) => max <= min ? min : (int)(min + (long)(Next() % (ulong)((long)max - min)));
 
     /// <summary>From <paramref name="min"/> to <paramref name="max"/>, both included.</summary>

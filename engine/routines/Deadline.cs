@@ -8,5 +8,6 @@ internal readonly record struct Deadline(long FirstStep, double Time)
 
     public bool HasPassed => Runtime.Current is var runtime && runtime.StepCount >= FirstStep && runtime.GameTime >= Time;
 
-    public static Deadline In(float seconds) => new(Runtime.Current.StepCount + 1, Runtime.Current.GameTime + seconds - Tolerance);
+    public static Deadline In(float seconds) =>
+        new(Runtime.Current.StepCount + 1, Runtime.Current.GameTime + seconds - Tolerance);
 }

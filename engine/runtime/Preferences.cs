@@ -27,7 +27,8 @@ public sealed class Preferences
 
     public int GetInt(string key, int fallback = 0) => HasInt(key) ? (int)(double)values[key] : fallback;
 
-    public float GetFloat(string key, float fallback = 0) => values.GetValueOrDefault(key) is double number ? (float)number : fallback;
+    public float GetFloat(string key, float fallback = 0) =>
+        values.GetValueOrDefault(key) is double number ? (float)number : fallback;
 
     public string GetText(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
 

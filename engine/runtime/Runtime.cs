@@ -72,7 +72,7 @@ public sealed class Runtime : IDisposable
         return (T)slot;
     }
 
-    /// <summary>Runs an action on the main loop at the start of the next step. The only call that other threads may make.</summary>
+    /// <summary>Runs an action on the main loop at the start of the next step. Other threads may call only this.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 
     public void Resize(int pixelWidth, int pixelHeight)

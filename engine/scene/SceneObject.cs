@@ -7,7 +7,6 @@ namespace Kestrel.Engine;
 public sealed class SceneObject
 {
     private readonly List<Component> components = [];
-    private bool isDying;
 
     public SceneObject(string name) : this(name, new Transform()) { }
 
@@ -47,6 +46,9 @@ public sealed class SceneObject
     /// <summary>Counts deactivations; routines started under an older value are over.</summary>
     internal int Deactivations { get; private set; }
 
+    /// <summary>From the first hook of its destruction on.</summary>
+    internal bool IsDying { get; private set; }
+
     internal bool IsSceneRoot { get; set; }
 
     internal bool WasLoadedByAddress { get; set; }
@@ -84,7 +86,8 @@ public sealed class SceneObject
     }
 
     /// <summary>The matches on the direct children, in child order.</summary>
-    public List<T> FindOnChildren<T>() where T : class => [.. Transform.Children.Select(child => child.SceneObject.Find<T>()).OfType<T>()];
+    public List<T> FindOnChildren<T>() where T : class =>
+        [.. Transform.Children.Select(child => child.SceneObject.Find<T>()).OfType<T>()];
 
     /// <summary>The nearest match on this object or above it.</summary>
     public T? FindInParents<T>() where T : class => Find<T>() ?? Transform.Parent?.SceneObject.FindInParents<T>();
@@ -113,15 +116,16 @@ public sealed class SceneObject
 
     public void DestroyNow()
     {
-        if (isDying)
+        if (IsDying)
             return;
 
-        isDying = true;
+        IsDying = true;
         RefreshActive();
         List<SceneObject> nodes = Tree();
         foreach (SceneObject node in nodes)
+            node.IsDying = true;
+        foreach (SceneObject node in nodes)
         {
-            node.isDying = true;
             for (int i = 0; i < node.components.Count; i++)
                 node.components[i].NotifyDestroyed();
         }
@@ -142,7 +146,7 @@ public sealed class SceneObject
 
     internal bool SettleActiveFlags()
     {
-        bool active = ActiveSelf && !isDying && (Transform.Parent?.SceneObject.IsActive ?? IsSceneRoot);
+        bool active = ActiveSelf && !IsDying && (Transform.Parent?.SceneObject.IsActive ?? IsSceneRoot);
         if (active == IsActive)
             return false;
 

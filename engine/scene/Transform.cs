@@ -1,12 +1,5 @@
 namespace Kestrel.Engine;
 
-/// <summary>Whose axes a rotation is about.</summary>
-public enum Space
-{
-    Self,
-    World,
-}
-
 /// <summary>A scene object's place in the tree and in space.</summary>
 public class Transform : Component
 {
@@ -116,11 +109,16 @@ public class Transform : Component
 
     public void LookAt(Vector3 target, Vector3 up) => Rotation = Maths.LookRotation(target - Position, up);
 
-    /// <summary>Becomes the last child of another object, or with null a root of the scene.</summary>
+    /// <summary>
+    /// Becomes the last child of another object, or with null a root of the scene. A destroyed object stays where it is,
+    /// and one that is put under a destroyed parent is destroyed too.
+    /// </summary>
     public void SetParent(Transform? parent, bool keepWorldPlacement = false)
     {
-        if (parent is not null && parent == Parent)
+        if (SceneObject.IsDying || (parent is not null && parent == Parent))
             return;
+        if (parent is { SceneObject.IsDying: true })
+            SceneObject.Destroy();
 
         (Vector3 oldPosition, Quaternion oldRotation, Vector3 oldScale) = (Position, Rotation, WorldScale);
         Detach();

@@ -21,11 +21,23 @@ internal sealed class TweenPlayer
         // A tween made by a callback in this pass begins with the next step.
         for (int i = 0, count = tweens.Count; i < count; i++)
         {
-            Tween tween = tweens[i];
-            if (!tween.IsInSequence)
-                tween.Advance(tween.IsUnscaled ? Clock.UnscaledDelta : Clock.Delta);
+            if (!tweens[i].IsInSequence)
+                Advance(tweens[i]);
         }
 
         tweens.RemoveAll(static tween => !tween.IsPlaying || tween.IsInSequence);
+    }
+
+    private static void Advance(Tween tween)
+    {
+        try
+        {
+            tween.Advance(tween.IsUnscaled ? Clock.UnscaledDelta : Clock.Delta);
+        }
+        catch (Exception error)
+        {
+            tween.Kill();
+            Log.Exception(error, tween.Target);
+        }
     }
 }

@@ -21,7 +21,7 @@ internal sealed class TweenSequence : Tween
         // The last call hands on more than enough, so that no member is left short by rounding.
         float seconds = time < 1 ? time * Duration - played : Duration + 1;
         played += seconds;
-        while (playing < members.Length)
+        while (IsPlaying && playing < members.Length)
         {
             seconds = members[playing].Advance(seconds);
             if (members[playing].IsPlaying)

@@ -11,7 +11,8 @@ public static class Tweening
         new ValueTween<T>(target, seconds, new Vector4(to), t => new Vector4(read(t)), (t, v) => write(t, v.X));
 
     public static Tween MoveTo(this Transform target, Vector3 to, float seconds) =>
-        new ValueTween<Transform>(target, seconds, to.AsVector4(), t => t.Position.AsVector4(), (t, v) => t.Position = v.AsVector3());
+        new ValueTween<Transform>(
+            target, seconds, to.AsVector4(), t => t.Position.AsVector4(), (t, v) => t.Position = v.AsVector3());
 
     public static Tween MoveLocalTo(this Transform target, Vector3 to, float seconds) => MoveLocal(target, to, seconds, false);
 
@@ -29,10 +30,12 @@ public static class Tweening
             target, seconds, to.AsVector4(), t => t.AnchoredPosition.AsVector4(), (t, v) => t.AnchoredPosition = v.AsVector2());
 
     public static Tween MoveAnchoredXTo(this RectTransform target, float x, float seconds) =>
-        target.TweenNumber(t => t.AnchoredPosition.X, (t, v) => t.AnchoredPosition = t.AnchoredPosition with { X = v }, x, seconds);
+        target.TweenNumber(
+            t => t.AnchoredPosition.X, (t, v) => t.AnchoredPosition = t.AnchoredPosition with { X = v }, x, seconds);
 
     public static Tween MoveAnchoredYTo(this RectTransform target, float y, float seconds) =>
-        target.TweenNumber(t => t.AnchoredPosition.Y, (t, v) => t.AnchoredPosition = t.AnchoredPosition with { Y = v }, y, seconds);
+        target.TweenNumber(
+            t => t.AnchoredPosition.Y, (t, v) => t.AnchoredPosition = t.AnchoredPosition with { Y = v }, y, seconds);
 
     /// <inheritdoc cref="PathTween"/>
     public static Tween MoveAlong(this Transform target, Vector3[] points, float seconds, int resolution = 10) =>
@@ -58,5 +61,6 @@ public static class Tweening
     }
 
     private static ValueTween<Transform> MoveLocal(Transform target, Vector3 goal, float seconds, bool relative) =>
-        new(target, seconds, goal.AsVector4(), t => t.LocalPosition.AsVector4(), (t, v) => t.LocalPosition = v.AsVector3(), relative);
+        new(target, seconds, goal.AsVector4(),
+            t => t.LocalPosition.AsVector4(), (t, v) => t.LocalPosition = v.AsVector3(), relative);
 }

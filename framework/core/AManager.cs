@@ -23,14 +23,14 @@ public abstract class AManager<T> : Component where T : AManager<T>
 
     protected static T? Instance
     {
-        get => State.Registered is var manager && manager.Exists() ? manager : null;
-        private set => State.Registered = value;
+        get => Registered<T>.Instance;
+        private set => Registered<T>.Instance = value;
     }
 
     /// <summary>Whether the manager survives scene loads.</summary>
     protected virtual bool DontDOnLoad => false;
 
-    private static Registry State => Runtime.Current.Slot<Registry>();
+    private static Initialisation State => Runtime.Current.Slot<Initialisation>();
 
     public static void Destroy(bool immediate)
     {
@@ -90,9 +90,8 @@ public abstract class AManager<T> : Component where T : AManager<T>
         }
     }
 
-    private sealed class Registry
+    private sealed class Initialisation
     {
-        public T? Registered;
         public T? Initialising;
         public InitComplete? Listeners;
     }

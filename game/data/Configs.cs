@@ -45,7 +45,7 @@ public sealed class Configs : AManager<Configs>
     /// <summary>Two for each rarity: where its gradient starts, and where it ends.</summary>
     public List<Color> RarityColors = [];
 
-    private static Configs? Hub => Exist ? I : null;
+    private static Configs? Hub => Instance;
 
     private CombatSettingsSO COMBAT
     {

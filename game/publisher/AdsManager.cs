@@ -18,7 +18,7 @@ public sealed class AdsManager : Component
     }
 
     /// <summary>The live manager, or null.</summary>
-    public static AdsManager? Current => Runtime.Current.Slot<Registration>().Manager is { } manager && manager.Exists() ? manager : null;
+    public static AdsManager? Current => Registered<AdsManager>.Instance;
 
     public static bool Ready => Current is { Service.IsInitialised: true };
 
@@ -43,12 +43,12 @@ public sealed class AdsManager : Component
     public static bool ShowRewarded(SceneObject? owner, Action<bool> callback, string placement) =>
         Current?.TryShow(AdKind.Rewarded, placement, owner, callback) ?? false;
 
-    /// <summary>Like <see cref="ShowRewarded"/>; when none is loaded an interstitial stands in, and closing it earns the reward.</summary>
+    /// <summary>When no rewarded advertisement is loaded an interstitial stands in, and closing it earns the reward.</summary>
     public static bool ShowRewardedWithSubstitution(SceneObject? owner, Action<bool> callback, string placement) =>
         ShowRewarded(owner, callback, placement)
         || (Current?.TryShow(AdKind.Interstitial, placement + SubstituteSuffix, owner, _ => callback(true)) ?? false);
 
-    protected override void OnCreate() => Runtime.Current.Slot<Registration>().Manager = this;
+    protected override void OnCreate() => Registered<AdsManager>.Instance = this;
 
     private bool TryShow(AdKind kind, string placement, SceneObject? owner, Action<bool> callback)
     {
@@ -66,10 +66,5 @@ public sealed class AdsManager : Component
                 callback(completed);
         });
         return true;
-    }
-
-    private sealed class Registration
-    {
-        public AdsManager? Manager;
     }
 }

@@ -10,7 +10,7 @@ public sealed class AnalyticsManager : Component
     /// <param name="bSendEventsBuffer">Asks for buffered events to go out too; this service buffers none.</param>
     public static void CustomEvent(string name, IReadOnlyDictionary<string, object> parameters, bool bSendEventsBuffer)
     {
-        if (!Runtime.Current.Slot<Registration>().Manager.Exists())
+        if (Registered<AnalyticsManager>.Instance is null)
         {
             Log.Error($"[Corvane] Unable to send the event \"{name}\": analytics is not running.");
             return;
@@ -20,10 +20,5 @@ public sealed class AnalyticsManager : Component
         Runtime.Current.Host.Device.AppendLine(FileName, line);
     }
 
-    protected override void OnCreate() => Runtime.Current.Slot<Registration>().Manager = this;
-
-    private sealed class Registration
-    {
-        public AnalyticsManager? Manager;
-    }
+    protected override void OnCreate() => Registered<AnalyticsManager>.Instance = this;
 }

@@ -1,11 +1,5 @@
 namespace Skerry;
 
-public enum AdKind
-{
-    Interstitial,
-    Rewarded,
-}
-
 /// <summary>Whatever supplies and shows advertisements.</summary>
 public interface IAdService
 {

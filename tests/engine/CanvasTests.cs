@@ -59,7 +59,8 @@ public sealed class CanvasTests : IDisposable
     [Fact]
     public void A_drag_or_the_wheel_scrolls_without_clicking_and_what_is_clipped_takes_no_hits()
     {
-        ScrollView view = KT.Scenes.Kit.Scroller("list", false, 0, default, Enumerable.Range(0, 10).Select(i => Target($"row{i}")));
+        IEnumerable<Image> rows = Enumerable.Range(0, 10).Select(i => Target($"row{i}"));
+        ScrollView view = KT.Scenes.Kit.Scroller("list", false, 0, default, rows);
         canvas.Holding(view.Sized(200, 300));
         rig.Step();
 
@@ -71,6 +72,22 @@ public sealed class CanvasTests : IDisposable
         rig.Input.Wheel(Middle, 20);
         rig.Run(2);
         Assert.Equal(0, view.Progress);
+    }
+
+    [Fact]
+    public void A_joystick_obeys_the_finger_that_took_it_until_that_lets_go()
+    {
+        RectTransform stickBase = Element("base").Sized(200).Holding(Element("knob").As(out RectTransform knob));
+        Joystick stick = Target("stick").Sized(900).Holding(stickBase).Add(new Joystick { Base = stickBase, Knob = knob });
+        canvas.Holding(stick);
+        rig.Input.PointerDown(Middle + new Vector2(100, 0), id: 1);
+        rig.Drag(Middle + new Vector2(0, 300), Middle + new Vector2(0, 400));
+        Assert.Equal(Vector2.UnitX, stick.Direction);
+
+        rig.Input.PointerUp(Middle, id: 1);
+        rig.Input.PointerDown(Middle + new Vector2(0, 100), id: 2);
+        rig.Step();
+        Assert.Equal(Vector2.UnitY, stick.Direction);
     }
 
     [Fact]

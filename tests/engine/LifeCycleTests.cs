@@ -41,13 +41,48 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void What_is_destroyed_cannot_be_put_back_into_the_scene()
+    {
+        Transform shelter = rig.Scene.Add(Node("shelter"));
+        Probe parent = rig.Scene.Add(Probed("a").Holding(Probed("b").As(out Probe child)));
+        rig.Step();
+        parent.Then = hook =>
+        {
+            if (hook == "destroy")
+                child.Transform.SetParent(shelter);
+        };
+
+        parent.SceneObject.DestroyNow();
+        parent.Transform.SetParent(null);
+
+        // A dead root could never be unloaded, and the next scene load would not end.
+        Assert.Equal([shelter.SceneObject], rig.Scene.Roots);
+        Assert.Empty(shelter.Children);
+    }
+
+    [Fact]
+    public void What_is_put_under_a_destroyed_parent_goes_with_it()
+    {
+        Transform parent = rig.Scene.Add(Node("parent"));
+        Probe late = rig.Scene.Add(Probed("late"));
+        parent.SceneObject.DestroyNow();
+
+        late.Transform.SetParent(parent);
+        rig.Step();
+
+        Assert.False(late.Exists());
+        Assert.Contains("late.destroy", trace);
+    }
+
+    [Fact]
     public void The_old_scene_is_gone_and_its_clock_reset_before_the_new_one_is_created()
     {
         Probe old = rig.Scene.Add(Probed("old"));
         Probe kept = rig.Scene.Add(Probed("kept"));
         kept.SceneObject.SurvivesSceneLoads = true;
         (bool OldExists, float SceneTime)? seen = null;
-        rig.Runtime.Scenes.Register("Next", scene => scene.Add(Probed("new")).Then = _ => seen ??= (old.Exists(), Clock.SinceSceneLoad));
+        rig.Runtime.Scenes.Register(
+            "Next", scene => scene.Add(Probed("new")).Then = _ => seen ??= (old.Exists(), Clock.SinceSceneLoad));
         rig.Run(1);
 
         Scene.Load("Next");
@@ -112,7 +147,8 @@ public sealed class LifeCycleTests : IDisposable
 
         Preferences restarted = Preferences.Current;
         Assert.Equal(("7", 0.5f, false), (restarted.GetText("name"), restarted.GetFloat("volume"), restarted.Has("lost")));
-        Assert.Equal((-1, -1, "none"), (restarted.GetInt("name", -1), restarted.GetInt("volume", -1), restarted.GetText("volume", "none")));
+        Assert.Equal((-1, -1), (restarted.GetInt("name", -1), restarted.GetInt("volume", -1)));
+        Assert.Equal("none", restarted.GetText("volume", "none"));
     }
 
     private Probe Probed(string name) => Node(name, new Probe(trace));

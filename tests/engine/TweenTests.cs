@@ -47,6 +47,26 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_tween_that_throws_is_logged_with_its_target_and_the_others_play_on()
+    {
+        target.TweenNumber(_ => 0, (_, _) => throw new InvalidOperationException("boom"), 1, 1);
+        target.MoveLocalXTo(5, 0);
+        rig.Tolerate("boom");
+        rig.Step(2);
+
+        Assert.Equal(("target", 5), (Assert.Single(rig.Log.Entries).Context, target.LocalPosition.X));
+    }
+
+    [Fact]
+    public void A_sequence_killed_by_its_own_member_plays_no_further()
+    {
+        Tween.Sequence(target.MoveLocalXTo(1, 0).OnComplete(target.KillTweens), target.MoveLocalXTo(2, 0)).After(0.1f);
+        rig.Run(1);
+
+        Assert.Equal(1, target.LocalPosition.X);
+    }
+
+    [Fact]
     public void Only_an_unscaled_sequence_plays_while_game_time_stands()
     {
         Clock.Scale = 0;

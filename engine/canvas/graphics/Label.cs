@@ -1,12 +1,5 @@
 namespace Kestrel.Engine;
 
-public enum TextAlign
-{
-    Centre,
-    Left,
-    Right,
-}
-
 /// <summary>Outlined text, centred vertically, that shrinks until it fits its rectangle.</summary>
 public sealed class Label : Graphic
 {

@@ -10,6 +10,3 @@ public sealed class StageView : Graphic
 
     public required Camera Camera { get; init; }
 }
-
-/// <summary>Marks the root of what a <see cref="StageView"/> shows.</summary>
-public sealed class Stage : Component;

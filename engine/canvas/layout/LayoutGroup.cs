@@ -73,6 +73,3 @@ public abstract class LayoutGroup : Component
         Arrange(members);
     }
 }
-
-/// <summary>Marks a child that its parent's layout group leaves alone.</summary>
-public sealed class OutsideLayout : Component;

@@ -6,6 +6,7 @@ public sealed class Joystick : Component, IPointerHandler, IDragHandler
     private const float DeadZone = 0.08f;
 
     private Vector2 restPosition;
+    private PointerData? holder;
 
     /// <summary>A child of the joystick's element.</summary>
     public required RectTransform Base { get; init; }
@@ -23,16 +24,29 @@ public sealed class Joystick : Component, IPointerHandler, IDragHandler
 
     void IPointerHandler.OnPointerDown(PointerData pointer)
     {
+        // A stray second finger must not take the stick from the thumb.
+        if (holder is { IsDown: true })
+            return;
+
+        holder = pointer;
+
         // A press on the base steers at once; only one beside it fetches the base.
         if (Canvas.ScreenToElement(Base, pointer.Position).Length() > Base.Size.X / 2)
             Base.LocalPosition = Canvas.ScreenToElement(Transform, pointer.Position).WithZ(0);
         OnDrag(pointer);
     }
 
-    void IPointerHandler.OnPointerUp(PointerData pointer) => Rest();
+    void IPointerHandler.OnPointerUp(PointerData pointer)
+    {
+        if (pointer == holder)
+            Rest();
+    }
 
     public void OnDrag(PointerData pointer)
     {
+        if (pointer != holder)
+            return;
+
         Vector2 tilt = Canvas.ScreenToElement(Base, pointer.Position) / Reach;
         if (tilt.Length() > 1)
             tilt = Vector2.Normalize(tilt);

@@ -31,12 +31,14 @@ public sealed class ScrollView : Component, IDragHandler
         }
     }
 
-    private float Range => MathF.Max(0, Horizontal ? Content.Size.X - RectTransform.Size.X : Content.Size.Y - RectTransform.Size.Y);
+    private float Range => MathF.Max(0, (Content.Size - RectTransform.Size)[Horizontal ? 0 : 1]);
 
     private float Offset
     {
         get => Horizontal ? -Content.AnchoredPosition.X : Content.AnchoredPosition.Y;
-        set => Content.AnchoredPosition = Horizontal ? Content.AnchoredPosition with { X = -value } : Content.AnchoredPosition with { Y = value };
+        set => Content.AnchoredPosition = Horizontal
+            ? Content.AnchoredPosition with { X = -value }
+            : Content.AnchoredPosition with { Y = value };
     }
 
     private float Overpull => Offset - Math.Clamp(Offset, 0, Range);

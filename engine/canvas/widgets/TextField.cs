@@ -90,8 +90,11 @@ public sealed class TextField : Component, IPointerHandler
     protected override void OnLateUpdate()
     {
         Caret.SceneObject.SetActive(IsEditing && stepsSinceKey++ / BlinkSteps % 2 == 0);
-        if (IsEditing)
-            Caret.AnchoredPosition = Caret.AnchoredPosition with { X = MathF.Min(WidthBefore(caretIndex), Label.RectTransform.Size.X) };
+        if (!IsEditing)
+            return;
+
+        float x = MathF.Min(WidthBefore(caretIndex), Label.RectTransform.Size.X);
+        Caret.AnchoredPosition = Caret.AnchoredPosition with { X = x };
     }
 
     protected override void OnDisable()

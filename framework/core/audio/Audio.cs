@@ -23,7 +23,7 @@ public sealed partial class Audio : Component
     }
 
     /// <summary>Null until <see cref="Init"/>.</summary>
-    public static Audio? I => Runtime.Current.Slot<Registry>().Live;
+    public static Audio? I => Registered<Audio>.Instance;
 
     public required AudioSource SFXSource { get; init; }
 
@@ -41,7 +41,7 @@ public sealed partial class Audio : Component
         SoundDelayTable = [];
         SFXSource.Volume = SFXVolume;
         MusicSource.Volume = BGMusicVolume;
-        Runtime.Current.Slot<Registry>().Live = this;
+        Registered<Audio>.Instance = this;
     }
 
     /// <summary>Replaces the clips and the music with those of a scene.</summary>
@@ -148,10 +148,5 @@ public sealed partial class Audio : Component
     {
         yield return Wait.Seconds(delay);
         PlaySound(sound, index);
-    }
-
-    private sealed class Registry
-    {
-        public Audio? Live;
     }
 }

@@ -17,7 +17,7 @@ public sealed class Locale : Component
     public event Action? OnLanguageChangedEvent;
 
     /// <summary>Null until the initialisation has ended, which is a step or two after <see cref="Init"/>.</summary>
-    public static Locale? I => Runtime.Current.Slot<Registry>().Live;
+    public static Locale? I => Registered<Locale>.Instance;
 
     public Lang CurrentLanguage { get; private set; }
 
@@ -81,7 +81,7 @@ public sealed class Locale : Component
         }
 
         bool loaded = TryAdopt(table);
-        Runtime.Current.Slot<Registry>().Live = this;
+        Registered<Locale>.Instance = this;
         SetTimePostfixes();
         OnInitDone?.Invoke(loaded);
     }
@@ -125,10 +125,5 @@ public sealed class Locale : Component
     {
         foreach (LocaleText text in texts)
             text.UpdateText(this);
-    }
-
-    private sealed class Registry
-    {
-        public Locale? Live;
     }
 }

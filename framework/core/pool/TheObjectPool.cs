@@ -48,14 +48,12 @@ public sealed partial class TheObjectPool : AManager<TheObjectPool>
             Log.Error("[ERROR] Trying to Put Back object to Pool -> But there is no TheObjectPool exists.");
     }
 
-    public static bool Has(string? tag) => Instance?.FindPool(tag) is not null;
+    public static bool Has(string? tag) => Instance?.InternalHas(tag) ?? false;
 
     /// <summary>Switches a copy that is in use on or off without returning it.</summary>
-    public static void SetActive(string? tag, PoolObject? copy, bool bActive) =>
-        Instance?.FindPool(tag)?.SetActive(copy, bActive);
+    public static void SetActive(string? tag, PoolObject? copy, bool bActive) => Instance?.InternatSetActive(tag, copy, bActive);
 
-    public static SceneObject? GetSceneObject(string? tag) =>
-        tag.NotNulAndEmpty() ? Instance?.SceneObjDic.GetValueOrDefault(tag) : null;
+    public static SceneObject? GetSceneObject(string? tag) => Instance?.InternalGetSceneObject(tag);
 
     public static Material? GetMaterial(int index) => Instance?.Materials.GetSafe(index);
 
@@ -108,6 +106,13 @@ public sealed partial class TheObjectPool : AManager<TheObjectPool>
         else
             Log.Error("[ERROR] Trying to return NULL Object to the pool!");
     }
+
+    private bool InternalHas(string? tag) => FindPool(tag) is not null;
+
+    private void InternatSetActive(string? tag, PoolObject? copy, bool active) => FindPool(tag)?.SetActive(copy, active);
+
+    private SceneObject? InternalGetSceneObject(string? name) =>
+        name.NotNulAndEmpty() ? SceneObjDic.GetValueOrDefault(name) : null;
 
     private GOPool? FindPool(string? tag) => tag.NotNulAndEmpty() ? PoolDict.GetValueOrDefault(tag) : null;
 

@@ -27,6 +27,9 @@ public class ButtonAnimation : Component, IPointerHandler
     /// <summary>False leaves the button shrunk after the release.</summary>
     public bool isScaleUp { get; set; } = true;
 
+    /// <summary>Whether a press, release or exit animation is running.</summary>
+    protected bool _isTweeningInProgress => _currentTween is { IsPlaying: true };
+
     protected Vector3 _startScale { get; set; }
 
     protected bool _isDown { get; set; }

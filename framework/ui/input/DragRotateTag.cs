@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace HXPlugin;
 
 /// <summary>Spins an object by horizontal drags on this element, lets it coast, and reports a run of quick drags.</summary>
@@ -48,6 +50,9 @@ public sealed class DragRotateTag : Component, IPointerHandler, IDragHandler
     /// <summary>A tap: a press that counted and never became a drag.</summary>
     public Action? OnPointerUpEvent { get; set; }
 
+    [MemberNotNullWhen(true, nameof(held))]
+    private bool bPointerDown => held is not null;
+
     public void SetHeroVisual(SceneObject heroVisual) => HeroVisual = heroVisual;
 
     void IPointerHandler.OnPointerDown(PointerData pointer)
@@ -61,7 +66,7 @@ public sealed class DragRotateTag : Component, IPointerHandler, IDragHandler
 
     void IPointerHandler.OnPointerUp(PointerData pointer)
     {
-        bool isTap = held is not null && !bMoved;
+        bool isTap = bPointerDown && !bMoved;
         held = null;
         if (isTap)
             OnPointerUpEvent?.Invoke();
@@ -72,7 +77,7 @@ public sealed class DragRotateTag : Component, IPointerHandler, IDragHandler
 
     protected override void OnUpdate()
     {
-        if (held is null)
+        if (!bPointerDown)
         {
             bMoved = false;
             DeltaPos.X *= Inertia;

@@ -20,7 +20,7 @@ public sealed class Inventory : IDisposable
     public ItemStore AllItems { get; private init; } = new();
 
     public static Inventory? Load() =>
-        Persistence.GetEncrypted<ItemStore?>(SaveKey, null) is { } saved ? new Inventory { AllItems = SoundPartOf(saved) } : null;
+        Persistence.GetEncrypted<ItemStore?>(SaveKey, null) is { } saved ? new Inventory { AllItems = saved } : null;
 
     public static Inventory New()
     {
@@ -100,22 +100,6 @@ public sealed class Inventory : IDisposable
         owned.MaxAmount++;
         Save();
         return true;
-    }
-
-    /// <summary>A damaged record may hold nulls, or entries that lack the names they are filed under.</summary>
-    private static ItemStore SoundPartOf(ItemStore saved)
-    {
-        var store = new ItemStore();
-        foreach (var (type, entries) in saved.Data ?? [])
-        {
-            foreach (var (uid, item) in entries ?? [])
-            {
-                if (item is not null && type != "" && uid != "")
-                    store.Add(new Item(type, uid, item.Amount, item.MaxAmount), bInstant: true);
-            }
-        }
-
-        return store;
     }
 
     private void OnItemChanged(Item current, int delta, bool bInstant)

@@ -28,7 +28,7 @@ public sealed class ShowHideElement : Component
         SetObjectActive(true);
         if (bMove && bFromHidden)
             RectTransform.AnchoredPosition = HiddenPosition;
-        TweenTo(ShownPosition, ShownScale, onComplete: null);
+        TweenTo(ShownPosition, ShownScale, static () => { });
     }
 
     /// <summary>Deactivates the element once it has arrived. One that neither moves nor scales stays as it is.</summary>
@@ -37,21 +37,14 @@ public sealed class ShowHideElement : Component
     {
         if (bMove && bFromShown)
             RectTransform.AnchoredPosition = ShownPosition;
-        TweenTo(HiddenPosition, HiddenScale, onComplete: () => SetObjectActive(false));
+        TweenTo(HiddenPosition, HiddenScale, () => SetObjectActive(false));
     }
 
-    private void TweenTo(Vector2 position, Vector2 scale, Action? onComplete)
+    private void TweenTo(Vector2 position, Vector2 scale, Action arrived)
     {
         if (bMove)
-            Configure(RectTransform.MoveAnchoredTo(position, Duration));
+            RectTransform.MoveAnchoredTo(position, Duration).Eased(Ease).After(Delay).OnComplete(arrived);
         if (bScale)
-            Configure(Transform.ScaleTo(scale.WithZ(0), Duration));
-
-        void Configure(Tween tween)
-        {
-            tween.Eased(Ease).After(Delay);
-            if (onComplete is not null)
-                tween.OnComplete(onComplete);
-        }
+            Transform.ScaleTo(scale.WithZ(0), Duration).Eased(Ease).After(Delay).OnComplete(arrived);
     }
 }

@@ -24,7 +24,7 @@ public sealed class TimerLabel : Component
         for (; TimeLeftSec > 0; TimeLeftSec--)
         {
             TText.Text = TimeLeftSec.ToText();
-            TText.Transform.PunchScale(PunchScale, PunchSeconds);
+            TText.Transform.PunchFromRest(PunchScale, PunchSeconds);
             yield return Wait.Seconds(1);
         }
     }

@@ -6,7 +6,7 @@ public sealed class VCamShake : Component
     private VirtualCamera VCam = null!;
 
     /// <summary>The one created last, or null.</summary>
-    public static VCamShake? I => Runtime.Current.Slot<Latest>().Shake;
+    public static VCamShake? I => Registered<VCamShake>.Instance;
 
     /// <summary>Decides whether a shake's origin is on screen.</summary>
     public required Camera Cam { get; init; }
@@ -20,7 +20,7 @@ public sealed class VCamShake : Component
     /// <summary>Shakes at full intensity for a time, in place of any running shake.</summary>
     public static void Shake(float intensity, float time, Vector3 instigatorPos)
     {
-        if (I is not { } shake || !shake.Exists() || !shake.Cam.IsOnScreen(instigatorPos, 0, 0))
+        if (I is not { } shake || !shake.Cam.IsOnScreen(instigatorPos))
             return;
         shake.VCam.NoiseAmplitude = shake.StartingIntensity = intensity;
         shake.ShakeTime = shake.ShakeRemainedTime = time;
@@ -29,7 +29,7 @@ public sealed class VCamShake : Component
     protected override void OnCreate()
     {
         VCam = SceneObject.Get<VirtualCamera>();
-        Runtime.Current.Slot<Latest>().Shake = this;
+        Registered<VCamShake>.Instance = this;
     }
 
     protected override void OnUpdate()
@@ -39,10 +39,5 @@ public sealed class VCamShake : Component
         ShakeRemainedTime -= Clock.Delta;
         if (ShakeRemainedTime <= 0)
             VCam.NoiseAmplitude = 0;
-    }
-
-    private sealed class Latest
-    {
-        public VCamShake? Shake;
     }
 }

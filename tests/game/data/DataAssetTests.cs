@@ -53,7 +53,8 @@ public sealed class DataAssetTests : IDisposable
     [InlineData(FHeroPart.ERarity.RARE, 2.5f, "SOFT", 2)]
     [InlineData(FHeroPart.ERarity.EPIC, 3.5f, "HARD", 4)]
     [InlineData(FHeroPart.ERarity.O_GO_GO, 1, null, 1)]
-    public void An_upgrade_costs_its_raritys_currency_rounded_to_even(FHeroPart.ERarity rarity, float curve, string? currency, int amount)
+    public void An_upgrade_costs_the_currency_of_its_rarity_rounded_to_even(
+        FHeroPart.ERarity rarity, float curve, string? currency, int amount)
     {
         Item cost = new FHeroPart { Rarity = rarity, UpData = { Cost = { C = curve } } }.GetUpgradeCost(1);
         Assert.Equal(("Resource", currency, amount), (cost.Type, cost.UID, cost.Amount));

@@ -8,7 +8,8 @@ public sealed class StartUpTests
     [Theory]
     [InlineData(0, "Polygon", FLootBox.EState.READY_TO_OPEN)]
     [InlineData(1, "Lobby", FLootBox.EState.OPENING)]
-    public void A_new_player_goes_into_battle_with_a_box_waiting_and_any_other_to_the_lobby(int battles, string scene, FLootBox.EState supply)
+    public void A_new_player_goes_into_battle_with_a_box_waiting_and_any_other_to_the_lobby(
+        int battles, string scene, FLootBox.EState supply)
     {
         using var rig = new GameRig();
         rig.Start();

@@ -40,6 +40,21 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_countdown_that_is_reused_in_the_middle_of_a_punch_does_not_grow()
+    {
+        Label label = rig.Scene.Add(OnCanvas(new Label()));
+        TimerLabel timer = label.Add(new TimerLabel { TText = label, PunchScale = Vector3.One });
+        timer.BeginPlay(1);
+        rig.Step(2);
+        timer.SetObjectActive(false);
+        timer.SetObjectActive(true);
+        timer.BeginPlay(1);
+        rig.Run(2);
+
+        Assert.Equal(Vector3.One, label.Transform.LocalScale);
+    }
+
+    [Fact]
     public void Only_a_shake_in_view_shakes_and_the_latest_sets_its_end()
     {
         Camera camera = rig.Scene.Add(Node("Camera", new Camera()).Placed(0, 0, -20));
