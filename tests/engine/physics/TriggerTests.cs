@@ -164,20 +164,16 @@ public sealed class TriggerTests : IDisposable
         for (int i = 0; i < 5; i++)
             rig.Scene.Add(Node("coin", new CircleCollider2D()).OnLayer(Layer.Pickup).Placed(i, 0, 0));
 
-        long Pass()
+        void Pass()
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 60; i++)
             {
                 hero.Placed(i / 10f, 0, 0);
                 rig.Runtime.Step();
             }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Pass();
-        Assert.Equal(0, Pass());
+        Assert.Equal(0, Allocations.Of(Pass));
     }
 
     private Listener Circle(string name, Layer layer, float x) => Add(name, layer, new CircleCollider2D()).Placed(x, 0, 0);

@@ -126,12 +126,11 @@ public sealed class ObjectPoolTests : IDisposable
             rig.Runtime.Step();
         }
 
-        for (int i = 0; i < 10; i++)
-            Cycle();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-            Cycle();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() =>
+        {
+            for (int i = 0; i < 100; i++)
+                Cycle();
+        }));
     }
 
     [Fact]
