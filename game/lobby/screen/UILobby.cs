@@ -9,6 +9,9 @@ public sealed class UILobby : Component
     private readonly Queue<InfoPanel?> InfoPanels = [];
     private List<ShowHideElement> ShowHideElems = [];
 
+    /// <summary>The box whose reveal is playing, then those that wait for it to be collected.</summary>
+    private readonly Queue<(FLootBox Box, List<Item> Reward)> openedBoxes = [];
+
     public required WardrobePanel WardrobePanel { get; init; }
 
     public required LobbyCamera LobbyCamera { get; init; }
@@ -94,8 +97,12 @@ public sealed class UILobby : Component
     public void ShowRoadmap() => RatingRoadmap?.Show();
 
     /// <summary>The reward is in the inventory already; the counters wait for its stars.</summary>
-    public void ShowOpenedBoxReward(FLootBox box, List<Item> reward) =>
-        Spawn(OpenedBoxPanelRef, panel => (panel as OpenedBoxPanel)?.Init(box, reward));
+    public void ShowOpenedBoxReward(FLootBox box, List<Item> reward)
+    {
+        openedBoxes.Enqueue((box, reward));
+        if (openedBoxes.Count == 1)
+            StartRoutine(RevealInTurn());
+    }
 
     public void ShowInfoPanel(InfoPanelType type)
     {
@@ -150,14 +157,26 @@ public sealed class UILobby : Component
         UIBoxes.ShowCombatReward();
     }
 
-    private void Spawn(string address, Action<Panel?> callback) => AssetLoader.Instantiate(address, UIPanels).Then(load =>
+    private IEnumerator<Wait> RevealInTurn()
     {
-        if (!load.Succeeded)
-            return;
+        while (openedBoxes.Count > 0)
+        {
+            (FLootBox box, List<Item> reward) = openedBoxes.Peek();
+            Load<SceneObject> reveal = Spawn(OpenedBoxPanelRef, panel => (panel as OpenedBoxPanel)?.Init(box, reward));
+            yield return Wait.Until(() => reveal.IsDone && !reveal.Result.Exists());
+            openedBoxes.Dequeue();
+        }
+    }
 
-        Panel? panel = load.Result.Find<Panel>();
-        if (panel is not null)
-            SpawnedInstances.Add(panel);
-        callback(panel);
-    });
+    private Load<SceneObject> Spawn(string address, Action<Panel?> callback) =>
+        AssetLoader.Instantiate(address, UIPanels).Then(load =>
+        {
+            if (!load.Succeeded)
+                return;
+
+            Panel? panel = load.Result.Find<Panel>();
+            if (panel is not null)
+                SpawnedInstances.Add(panel);
+            callback(panel);
+        });
 }

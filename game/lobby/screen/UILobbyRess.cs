@@ -15,12 +15,13 @@ public sealed class UILobbyRess : Component
     /// <inheritdoc cref="Hard"/>
     public int Soft { get; private set => field = Write(SoftAmountLabel, value); }
 
+    /// <summary>Stops at what is held, because a payment or another flight's last star may have caught the counter up.</summary>
     public void SetTextOnVFX(int delta, bool bIsHard)
     {
         if (bIsHard)
-            Hard += delta;
+            Hard = Math.Min(Amounts.Sum(Hard, delta), Held(Constants.Inv.Hard));
         else
-            Soft += delta;
+            Soft = Math.Min(Amounts.Sum(Soft, delta), Held(Constants.Inv.Soft));
     }
 
     public void OnAfterVFX(Item? current) => OnResChange(current, 0, bInstant: true);
@@ -32,8 +33,8 @@ public sealed class UILobbyRess : Component
 
         inventory = KTGameInstance.I.Usr.Inv;
         inventory.EventOnResChange += OnResChange;
-        Hard = inventory.GetUserItem(Constants.Inv.ResType, Constants.Inv.Hard)?.Amount ?? 0;
-        Soft = inventory.GetUserItem(Constants.Inv.ResType, Constants.Inv.Soft)?.Amount ?? 0;
+        Hard = Held(Constants.Inv.Hard);
+        Soft = Held(Constants.Inv.Soft);
     }
 
     protected override void OnDestroy() => inventory?.EventOnResChange -= OnResChange;
@@ -45,6 +46,8 @@ public sealed class UILobbyRess : Component
         else if (current?.UID == Constants.Inv.Soft && (bInstant || current.Amount < Soft))
             Soft = current.Amount;
     }
+
+    private int Held(string currency) => inventory?.GetUserItem(Constants.Inv.ResType, currency)?.Amount ?? 0;
 
     private int Write(Label label, int amount)
     {

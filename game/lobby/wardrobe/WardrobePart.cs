@@ -105,6 +105,10 @@ public sealed class WardrobePart : Component
             return;
         view.Refresh(current);
         MoveToYours(view);
+
+        // A box from the shop can bring the part that is selected; the action bar must not go on selling it.
+        if (view == SelectedView && IsActiveAndEnabled)
+            OnItemSelected?.Invoke(view);
     }
 
     private void SwitchActiveItem(UIInventoryItemView view)

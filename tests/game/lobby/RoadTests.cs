@@ -20,7 +20,7 @@ public sealed class RoadTests : IDisposable
     [InlineData(30, 3, 0.25f)]
     [InlineData(45, 4, 0)]
     [InlineData(6945, 38, 0.9f)]
-    public void TheRoadOpensWithItsMarkerInViewUnderTheEndOfTheBar(int rating, int level, float share)
+    public void The_road_opens_with_its_marker_in_view_under_the_end_of_the_bar(int rating, int level, float share)
     {
         rig.Visit("Road", _ => rig.Give("RATING", rating));
 
@@ -35,7 +35,7 @@ public sealed class RoadTests : IDisposable
     }
 
     [Fact]
-    public void AClaimAlsoPaysTheLowerLevelsOnceAndIsKept()
+    public void A_claim_also_pays_the_lower_levels_once_and_is_kept()
     {
         rig.Visit("Road", _ => rig.Give("RATING", 70));
 
@@ -58,7 +58,25 @@ public sealed class RoadTests : IDisposable
     }
 
     [Fact]
-    public void ABoxThatDoesNotExistIsNotRecordedAsClaimed()
+    public void The_boxes_of_one_claim_are_revealed_one_after_the_other()
+    {
+        rig.Visit("Road", _ => rig.Give("RATING", 175));
+
+        Claim(8);
+        foreach (string box in (string[])["CommonBox", "UncommonBox"])
+        {
+            rig.Run(10);
+            Assert.Equal("LootBox/" + box, Assert.Single(rig.Scene.FindAll<OpenedBoxPanel>()).BoxImage.Sprite!.Name);
+            rig.Click("Collect");
+        }
+
+        rig.Run(3);
+        Assert.Empty(rig.Scene.FindAll<OpenedBoxPanel>());
+        Assert.Equal(rig.Purse(), rig.Counters());
+    }
+
+    [Fact]
+    public void A_box_that_does_not_exist_is_not_recorded_as_claimed()
     {
         rig.Tolerate("Unable to find loot box by UID: LostBox");
         rig.Visit("Road", _ => rig.Give("RATING", 100));

@@ -9,7 +9,7 @@ public sealed class ShopTests : IDisposable
     [Theory]
     [InlineData("SOFT_2", 1100, 10, 1300, 10)]
     [InlineData("HARD_2", 500, 30, 500, 50)]
-    public void APackIsPaidAtOnceAndCountedAsItsStarsLand(string offer, int softPaid, int hardPaid, int soft, int hard)
+    public void A_pack_is_paid_at_once_and_counted_as_its_stars_land(string offer, int softPaid, int hardPaid, int soft, int hard)
     {
         rig.Visit("Shop", _ => rig.Give("SOFT", 1000));
 
@@ -29,10 +29,24 @@ public sealed class ShopTests : IDisposable
         Assert.Equal((soft, hard), rig.Purse());
     }
 
+    [Fact]
+    public void A_counter_never_shows_more_than_is_held_when_flights_overlap()
+    {
+        rig.Visit("Shop", _ => rig.Give("HARD", 10));
+        rig.Click("Offer_SOFT_2");
+        rig.Run(0.5f);
+        rig.Click("Offer_SOFT_2");
+
+        for (; rig.Scene.Find<ResVFX>() is not null; rig.Step())
+            Assert.InRange(rig.Counters().Soft, 100, 500);
+
+        Assert.Equal((500, 0), rig.Counters());
+    }
+
     [Theory]
     [InlineData("SOFT_4")]
     [InlineData("EpicBox")]
-    public void AnOfferBeyondThePurseOnlyBringsANotice(string offer)
+    public void An_offer_beyond_the_purse_only_brings_a_notice(string offer)
     {
         rig.Visit("Shop");
 
@@ -44,7 +58,7 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void AnAdvertPaysOnlyWhenItIsWatchedToTheEnd()
+    public void An_advert_pays_only_when_it_is_watched_to_the_end()
     {
         rig.Visit("Shop");
 
@@ -61,7 +75,7 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void ABoxOpensAtOnceThoughEverySlotIsFull()
+    public void A_box_opens_at_once_though_every_slot_is_full()
     {
         rig.Visit("Shop", _ =>
         {
@@ -80,7 +94,7 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void NothingIsPaidForABoxThatDoesNotExist()
+    public void Nothing_is_paid_for_a_box_that_does_not_exist()
     {
         rig.Tolerate("Unable to find loot box by UID: LostBox");
         rig.Visit("Shop", _ => rig.Give("HARD", 30));

@@ -12,7 +12,7 @@ public sealed class WardrobeTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void APartIsOnlyTriedOnUntilItIsBought()
+    public void A_part_is_only_tried_on_until_it_is_bought()
     {
         rig.Visit("Wardrobe");
 
@@ -31,7 +31,7 @@ public sealed class WardrobeTests : IDisposable
     }
 
     [Fact]
-    public void ABoughtPartIsWornAndJoinsTheCollection()
+    public void A_bought_part_is_worn_and_joins_the_collection()
     {
         rig.Visit("Wardrobe", _ => rig.Give("SOFT", 900));
         rig.Click("BodiesTab");
@@ -55,13 +55,25 @@ public sealed class WardrobeTests : IDisposable
         Assert.Equal(0, rig.User.BodyIndex);
     }
 
+    [Fact]
+    public void A_selected_part_that_comes_out_of_a_box_is_no_longer_for_sale()
+    {
+        rig.Visit("Wardrobe");
+        rig.Click("Head1");
+
+        // The counters lead to the shop and its boxes while the wardrobe stays open beneath.
+        rig.User.Inv.Add(new Item("Head", "1", 1, 1), bInstant: false);
+
+        Assert.Equal("Pieces", Action);
+    }
+
     [Theory]
     [InlineData("1", 2, 5, 100, "Pieces")]
     [InlineData("1", 2, 7, 70, "UpgradePart")]
     [InlineData("1", 2, 7, 69, "UpgradeForAdvert")]
     [InlineData("1", 3, 11, 0, "UpgradePart")] // 110 coins are too many for an advertisement to pay.
     [InlineData("12", 3, 5, 0, "UpgradePart")] // And it never pays gems.
-    public void TheBarOffersWhatThePiecesAndThePurseAllow(string head, int level, int pieces, int coins, string action)
+    public void The_bar_offers_what_the_pieces_and_the_purse_allow(string head, int level, int pieces, int coins, string action)
     {
         SelectOwnedHead(head, level, pieces, coins);
 
@@ -71,7 +83,7 @@ public sealed class WardrobeTests : IDisposable
     [Theory]
     [InlineData("UpgradePart", 100, 30)]
     [InlineData("UpgradeForAdvert", 50, 50)]
-    public void AnUpgradeSpendsPiecesAndRedrawsTheCardAndTheBar(string button, int coins, int coinsLeft)
+    public void An_upgrade_spends_pieces_and_redraws_the_card_and_the_bar(string button, int coins, int coinsLeft)
     {
         UIInventoryItemView card = SelectOwnedHead("1", level: 2, pieces: 9, coins);
         Assert.True(card.CanUpgradeImage.ActiveSelf);
