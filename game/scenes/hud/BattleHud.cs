@@ -7,7 +7,7 @@ public sealed record BattleHud(Transform Root, CombatUI CombatUI, UILoaderBetwee
     {
         UIActiveSkills activeSkills = ActiveSkillButtons.Build();
         Transform root = Node("Hud").Holding(
-            ScreenCanvas("Battle").As(out Canvas screen).Holding(
+            ScreenCanvas("Battle").Tagged(UIManager.MainCanvasTag).As(out Canvas screen).Holding(
                 Element("InCombat", new CanvasGroup()).Stretch().As(out CanvasGroup play).Holding(
                     ZoneWarning.Build().As(out Component zoneWarning),
                     MoveStick.Build(),

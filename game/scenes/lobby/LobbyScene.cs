@@ -61,7 +61,7 @@ public static class LobbyScene
         LootboxPanel boxPopup = BoxPopup.Build();
         CombatRewardAnimation battleReward = BattleRewardView.Build();
 
-        Canvas canvas = ScreenCanvas("Lobby").Holding(
+        Canvas canvas = ScreenCanvas("Lobby").Tagged(UIManager.MainCanvasTag).Holding(
             touch,
             MenuView.Entries(stats, out Image claimDot).Docked(Anchor.Left, Margin, 10).Sliding(-440, 0),
             UserPanelView.Build(claimDot.SceneObject, out Image star)

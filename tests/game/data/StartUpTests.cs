@@ -23,6 +23,28 @@ public sealed class StartUpTests
         Assert.True(Configs.Exist && Assets.Exist);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_change_of_language_reaches_the_main_canvas_of_the_lobby_and_of_the_battle(bool inBattle)
+    {
+        using var rig = new GameRig();
+        if (inBattle)
+            rig.StartInBattle();
+        else
+            rig.StartInLobby();
+        Label label = Kit.Localised("SID_LOADING");
+        UIManager.I.MainCanvas!.Holding(label);
+        rig.Step();
+        string english = label.Text;
+
+        rig.Game.Locale.ChangeLanguage(HXPlugin.Constants.Lang.ru);
+        rig.Step(3);
+
+        Assert.NotEqual(english, label.Text);
+        Assert.Equal(Locale.GetText("SID_LOADING"), label.Text);
+    }
+
     [Fact]
     public void Loading_ends_even_if_advertising_never_gets_ready()
     {
