@@ -10,15 +10,19 @@ public sealed class LobbyCamera : Component
 
     public Camera? Cam { get; private set; }
 
+    /// <summary>Unused: each view has a camera of its own.</summary>
     public float HeroWeaponsHeroesAngle { get; init; }
 
+    /// <inheritdoc cref="HeroWeaponsHeroesAngle"/>
     public float RotationDuration { get; init; } = 0.3f;
 
+    /// <summary>Where it stood when it was created.</summary>
     public Vector3 StartLocalPos { get; private set; }
 
     /// <summary>The views for the menu, the wardrobe and the match search.</summary>
     public required List<VirtualCamera> VMCameras { get; init; }
 
+    /// <summary>For the gradient that <see cref="InitBackground"/> can put behind everything.</summary>
     public Material BGPlaneMat { get; init; } = new();
 
     public void ShowForMenu() => SwitchTo(0);

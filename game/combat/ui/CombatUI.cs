@@ -9,16 +9,22 @@ public sealed class CombatUI : Component
     public required CanvasGroup OverlayGroup { get; init; }
 
     public required SettingsPanel SettingsPanel { get; init; }
+
     public required RevivePanel RevivePanel { get; init; }
+
     public required UICombatEnd UICombatEnd { get; init; }
+
     public required UICombatEvents UICombatEvents { get; init; }
 
     /// <summary>Everything that is shown during play.</summary>
     public required SceneObject InCombatUI { get; init; }
 
     public required Label TimerText { get; init; }
+
     public KillStreak? KillStreak { get; init; }
+
     public required Label KillsStatLabel { get; init; }
+
     public required Label LeftStatLabel { get; init; }
 
     public void OnCombatInitComplete(CombatState state)

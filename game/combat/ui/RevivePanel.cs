@@ -18,9 +18,13 @@ public sealed class RevivePanel : PopupPanel
     private Routine? countdown;
 
     public required Button AdsButton { get; init; }
+
     public required Button PayHardButton { get; init; }
+
     public required Button CloseB { get; init; }
+
     public required UIResView HardCostView { get; init; }
+
     public required Label TimerLabel { get; init; }
 
     /// <summary>For the last third of the countdown, the middle one and the first.</summary>
@@ -47,7 +51,7 @@ public sealed class RevivePanel : PopupPanel
         (ReviveCallback, ExitCallback, OverlayCallback, awaitsAnswer) = (reviveCallback, exitCallback, overlayCallback, true);
 
         Show();
-        HardCostView.SetAmount(Price.Amount, bUseX: false);
+        HardCostView.SetAmount(Price.Amount);
         countdown = StartRoutine(Countdown());
         DisableButtons(false);
         bool affordable = Purse?.HasItem(Price) ?? false;

@@ -27,11 +27,7 @@ public sealed class UIResView : Component
     public void SetAmountRange(int min, int max) => ResAmount.Text = $"{min.ToText()} - {max.ToText()}";
 
     /// <summary>The icon changes when the sprite has loaded, and stays when there is none.</summary>
-    public void SetSprite(string? type, string? sprite)
-    {
-        if (Assets.Exist)
-            Assets.I.LoadSpriteByName(type, sprite, loaded => ResImage.Sprite = loaded ?? ResImage.Sprite);
-    }
+    public void SetSprite(string? type, string? sprite) => ResImage.ShowPicture(type, sprite);
 
     public void SetTextColor(Color color) => ResAmount.Color = color;
 
@@ -41,7 +37,7 @@ public sealed class UIResView : Component
     {
         GetItem = item;
         SetAmount(item.Amount);
-        SetSprite("ShopResources", $"{item.UID}_1");
+        SetSprite(ItemPictures.ShopFolder, ItemPictures.SmallestPack(item));
         EnableShadow(true);
     }
 }

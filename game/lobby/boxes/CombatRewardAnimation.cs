@@ -15,6 +15,7 @@ public sealed class CombatRewardAnimation : Component
 
     public required SceneObject LootboxPart { get; init; }
 
+    /// <summary>Unused: the rating's stars are the lobby screen's.</summary>
     public Transform? StarPrefab { get; init; }
 
     public required CanvasGroup CGroup { get; init; }
@@ -48,9 +49,8 @@ public sealed class CombatRewardAnimation : Component
     private void Dissapear()
     {
         Overlay.FadeTo(0, 0.25f);
-        (Vector3 from, Vector3 to) = (TToMove.Position, Lootbox.BoxImage.Transform.Position);
-        Vector3 peak = (from + to) / 2 + new Vector3(0, Rng.Range(120f, 450f), 0);
-        TToMove.MoveAlong([from, peak, to], FlightSeconds).Eased(Ease.Linear).OnComplete(OnComplete);
+        Vector3 bend = Vector3.UnitY * Rng.Range(120f, 450f);
+        TToMove.ArcTo(Lootbox.BoxImage.Transform.Position, bend, FlightSeconds).OnComplete(OnComplete);
         TToMove.ScaleTo(1, FlightSeconds);
         LaunchRating();
     }

@@ -43,12 +43,12 @@ public sealed class LootboxPanel : PopupPanel
 
     public required UIChestDescription UIChestDescription { get; init; }
 
-    public void Init(FLootBox box, int indx)
+    public void Init(FLootBox box, int index)
     {
         Unsubscribe();
         LBController = KTGameInstance.Exist ? KTGameInstance.I.LBController : LBController;
         LBController?.EventOnUpdate += Controller_EventOnUpdate;
-        (MyBox, Index) = (box, indx);
+        (MyBox, Index) = (box, index);
 
         MainImage.ShowBox(box.UID);
         UnlockTime.Text = TimerFormat.ShortTime(box.OpeningSeconds());
@@ -101,10 +101,10 @@ public sealed class LootboxPanel : PopupPanel
         TimerText.Transform.PunchFromRest(new Vector3(0.3f), 0.5f, vibrato: 1);
     }
 
-    private void Controller_EventOnUpdate(FLootBoxStore playerboxes)
+    private void Controller_EventOnUpdate(FLootBoxStore playerBoxes)
     {
-        if (Index < playerboxes.Slots.Count)
-            MyBox = playerboxes.Slots[Index];
+        if (Index < playerBoxes.Slots.Count)
+            MyBox = playerBoxes.Slots[Index];
         CGroup.Interactable = true;
         SetUpButtons();
     }

@@ -62,7 +62,7 @@ public sealed class OpenedBoxPanel : Panel
         SetObjectActive(true);
         Button.Find<NeedClickButton>()?.TurnOffForever();
         Button.Transform.LocalScale = Vector3.Zero;
-        AnimatedChest.Callback = OnBoom;
+        AnimatedChest.SetCallback(OnBoom);
         SetSprite(myBox.UID);
         Background.FadeTo(1, 0.5f).OnComplete(InitChestAnimaton);
 

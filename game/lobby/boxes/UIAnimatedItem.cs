@@ -3,7 +3,7 @@ namespace KT;
 /// <summary>Passes on the events of the chest's animation, which plays on the same object.</summary>
 public sealed class UIAnimatedItem : Component
 {
-    public Action? Callback { get; set; }
+    public Action? Callback { get; private set; }
 
     public required SceneObject VFXObject { get; init; }
 

@@ -138,10 +138,10 @@ public sealed class UILootBox : Component
         NeedClick.TurnOffForever();
     }
 
-    private void SetBackColor(int i1, int i2)
+    private void SetBackColor(int start, int end)
     {
-        if (i2 < BackColors.Length)
-            (GradientBack.Start, GradientBack.End) = (BackColors[i1], BackColors[i2]);
+        if (end < BackColors.Length)
+            (GradientBack.Start, GradientBack.End) = (BackColors[start], BackColors[end]);
     }
 
     private void UpdateProgress()

@@ -13,6 +13,7 @@ public sealed class UILootBoxes : Component
 
     public required CombatRewardAnimation CRAnim { get; init; }
 
+    /// <summary>Unused: the lobby screen spawns a reveal for each box.</summary>
     public OpenedBoxPanel? OpenedBoxPanel { get; init; }
 
     public void RefreshBoxes(FLootBoxStore? playerBoxes)

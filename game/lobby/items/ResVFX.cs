@@ -11,6 +11,9 @@ public sealed class ResVFX : Component
     private const float BurstSeconds = 0.35f;
     private const float FlightSeconds = 0.6f;
 
+    private static readonly Vector3 Bend = new(-150, 200, 0);
+    private static readonly Vector3 LandingOffset = new(0, 8, 0);
+
     private Transform Destination = null!;
     private Label? DestText;
     private UILobbyRess UILobbyRess = null!;
@@ -62,8 +65,8 @@ public sealed class ResVFX : Component
 
     private void SetStarPath(Transform star, int index)
     {
-        Vector3 bend = (star.Position + Destination.Position) / 2 + new Vector3(-150, 200, 0);
-        star.MoveAlong([star.Position, bend, Destination.Position + new Vector3(0, 8, 0)], FlightSeconds).Eased(Ease.Linear);
+        // The bend is measured from the line to the destination itself, not to where the star lands.
+        star.ArcTo(Destination.Position + LandingOffset, Bend - LandingOffset / 2, FlightSeconds);
         star.ScaleTo(0.5f, FlightSeconds).OnComplete(() => OnStarLanded(star, index));
     }
 

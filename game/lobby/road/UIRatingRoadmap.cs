@@ -3,8 +3,6 @@ namespace KT;
 /// <summary>The rating road: an element for every level of the rating, on which its reward is claimed.</summary>
 public sealed class UIRatingRoadmap : Panel
 {
-    private const float FadeSeconds = 0.3f;
-
     private readonly List<UIRoadmapElement> SpawnedInstances = [];
     private readonly List<UIRoadmapElement> CanClaimThis = [];
     private User U = null!;
@@ -45,7 +43,7 @@ public sealed class UIRatingRoadmap : Panel
     {
         base.Show();
         SetObjectActive(true);
-        FadeTo(1, OnOpenComplete);
+        CGroup.FadeScreenTo(1, OnOpenComplete);
         if (SpawnedInstances.Count > 0)
             ScrollRect.Progress = (float)U.RatingProgress.CurrentLevel / ElementsParent.ChildCount;
     }
@@ -53,7 +51,7 @@ public sealed class UIRatingRoadmap : Panel
     public new void Close()
     {
         OnCloseStart();
-        FadeTo(0, OnCloseComplete);
+        CGroup.FadeScreenTo(0, OnCloseComplete);
     }
 
     public void OnCloseClick() => Close();
@@ -98,13 +96,6 @@ public sealed class UIRatingRoadmap : Panel
     {
         SpawnedInstances.ForEach(element => AssetLoader.Release(element.SceneObject));
         SpawnedInstances.Clear();
-    }
-
-    private void FadeTo(float alpha, Action onComplete)
-    {
-        CGroup.Interactable = false;
-        CGroup.KillTweens();
-        CGroup.FadeTo(alpha, FadeSeconds).OnComplete(onComplete);
     }
 
     private void OnOpenComplete()

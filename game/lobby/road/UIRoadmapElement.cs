@@ -122,7 +122,7 @@ public sealed class UIRoadmapElement : Component
     }
 
     private void SetResource(Item reward) =>
-        ShowReward(ItemPictures.ShopFolder, $"{reward.UID}_1", $"+{reward.Amount.ToText()}");
+        ShowReward(ItemPictures.ShopFolder, ItemPictures.SmallestPack(reward), $"+{reward.Amount.ToText()}");
 
     private void SetLootbox(Item reward)
     {

@@ -10,6 +10,7 @@ public sealed class UIShopItem : Component
     private bool bForAds;
     private ShopItemData SIData = new();
 
+    /// <summary>Unused: <see cref="HardPriceView"/> shows the price.</summary>
     public Label? PriceText { get; init; }
 
     /// <summary>The size of a pack; a box's card has none.</summary>

@@ -3,8 +3,6 @@ namespace KT;
 /// <summary>The shop: a card for every offer, in sections for hard currency, soft currency and boxes.</summary>
 public sealed class UIShopPanel : Component
 {
-    private const float FadeSeconds = 0.3f;
-
     private readonly List<UIShopItem> Instances = [];
 
     /// <summary>The address of a currency pack's card.</summary>
@@ -33,10 +31,10 @@ public sealed class UIShopPanel : Component
     public void Open()
     {
         SetObjectActive(true);
-        FadeTo(1, OnOpenComplete);
+        CGroup.FadeScreenTo(1, OnOpenComplete);
     }
 
-    public void Close() => FadeTo(0, OnCloseComplete);
+    public void Close() => CGroup.FadeScreenTo(0, OnCloseComplete);
 
     protected override void OnDestroy() => Despawn();
 
@@ -65,13 +63,6 @@ public sealed class UIShopPanel : Component
     {
         Instances.ForEach(card => AssetLoader.Release(card.SceneObject));
         Instances.Clear();
-    }
-
-    private void FadeTo(float alpha, Action onComplete)
-    {
-        CGroup.Interactable = false;
-        CGroup.KillTweens();
-        CGroup.FadeTo(alpha, FadeSeconds).OnComplete(onComplete);
     }
 
     private void OnOpenComplete() => CGroup.Interactable = true;

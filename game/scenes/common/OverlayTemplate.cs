@@ -10,7 +10,7 @@ public static class OverlayTemplate
             Slab(Theme.Backdrop, Theme.Rectangle).Stretch().Solid().As(out Image backdrop),
             Element("Content", new CanvasGroup { Alpha = covering ? 1 : 0 }).Stretch().As(out CanvasGroup content).Holding(
                 Pattern(),
-                Icon("UI/Glow", 1000).Tinted(Theme.Blue.Top.WithAlpha(0.45f)).At(0, 60),
+                Glow(1000, Theme.Blue.Top.WithAlpha(0.45f)).At(0, 60),
                 Icon("Brand/Crest", 440).At(0, 60),
                 Localised("SID_LOADING", Theme.TitleText).Sized(900, 80).At(0, -250).As(out Label normal),
                 Localised("SID_TIP_2").Wrapping().Sized(1100, 140).At(0, -280).Inactive().As(out Label hint),

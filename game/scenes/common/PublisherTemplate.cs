@@ -3,7 +3,7 @@ using Skerry;
 
 namespace KT.Scenes;
 
-/// <summary>Advertising and analytics, with the card that stands in for an advertisement. They live through every scene.</summary>
+/// <summary>Advertising and analytics, which live through every scene, and the card shown as an advertisement.</summary>
 public static class PublisherTemplate
 {
     private const int TipCount = 4;
@@ -17,13 +17,14 @@ public static class PublisherTemplate
                 Slab(Theme.Panel, Theme.PanelShape).Sized(1560, 700).At(0, 50).Holding(
                     Ribbon(Localised("SID_AD_HEADER", Theme.TitleText), 640, Theme.Advert).At(Anchor.Top, 0, -4),
                     Icon(null, 0).Sized(736, 552).Docked(Anchor.Left, 48, -14).As(out Image picture),
-                    Text(size: 68).Wrapping().Tinted(Theme.Gold.Top).Sized(680, 170).Docked(Anchor.TopRight, 48, 96).As(out Label title),
+                    Text(size: 68).Wrapping().Tinted(Theme.Gold.Top).Sized(680, 170)
+                        .Docked(Anchor.TopRight, 48, 96).As(out Label title),
                     Well().Sized(680, 350).Docked(Anchor.BottomRight, 48, 60).Holding(
                         Text(size: 40).Wrapping().Stretch(28).As(out Label advice))),
                 Row(
                     Theme.WideGap,
                     Slab(Theme.Ink, Theme.PillShape).Sized(116).Holding(
-                        Element("Ring", Ring()).Stretch(8).As(out Image ring),
+                        Slab(Theme.Gold.Top, Theme.RingShape(10)).Named("Ring").Radial().Stretch(8).As(out Image ring),
                         Text(size: 56).Stretch().As(out Label seconds)),
                     Text(size: 42).Hugging().As(out Label caption)).Sized(1200, 120).At(0, -405).As(out LineLayout waiting),
                 PushButton("AdvertDone", Theme.Gold, 560, 128, Text(size: 50).Hugging(500).As(out Label doneLabel))
@@ -49,12 +50,6 @@ public static class PublisherTemplate
         return root.With(new AdsManager { Service = service }, new AnalyticsManager());
     }
 
-    private static TipCardAds.Tip Tip(int number) => new(new Sprite($"Adverts/Tip{number}"), $"SID_TIP_{number}_TITLE", $"SID_TIP_{number}");
-
-    private static Image Ring() => new()
-    {
-        Shape = new Shape { Radius = 999, Outline = 10, Hollow = true },
-        Color = Theme.Gold.Top,
-        FillMethod = FillMethod.Radial,
-    };
+    private static TipCardAds.Tip Tip(int number) =>
+        new(new Sprite($"Adverts/Tip{number}"), $"SID_TIP_{number}_TITLE", $"SID_TIP_{number}");
 }

@@ -52,8 +52,6 @@ public static class ResourceViews
         });
     }
 
-    public static Image CurrencyIcon(string currency, float size) => Icon($"{Constants.Inv.ResType}/{currency}", size);
-
     private static UIResView Range(string currency, float width) =>
         Captioned(CurrencyIcon(currency, ContentsIcon - 8).As(out Image icon), Text(size: 30).As(out Label amount), width)
             .Named(currency).Add(new UIResView { ResImage = icon, ResAmount = amount });

@@ -22,7 +22,7 @@ internal static class EndScreen
             Backdrop().Sliding(0, Screen.Height, startsHidden: true).As(out ShowHideElement curtain),
             Element("Place").At(0, 340).Growing(0.25f).As(out ShowHideElement wreath).Holding(
                 Rays(1700, Theme.Blue.Top.WithAlpha(0.25f)),
-                Icon("UI/Glow", 800).Tinted(Theme.Gold.Top.WithAlpha(0.5f)),
+                Glow(800, Theme.Gold.Top.WithAlpha(0.5f)),
                 Icon("UI/Laurel", 440).At(0, -14),
                 Slab(Theme.Gold, Theme.RoundButtonShape with { Outline = 7 }).Sized(250).At(0, 12).Holding(
                     Slab(Theme.DarkPanel, Theme.PillShape).Stretch(24, 20, 24, 28).Holding(
@@ -33,8 +33,8 @@ internal static class EndScreen
             Slab(Theme.Panel, Theme.PanelShape).Named("Rewards").Sized(1680, 412).At(0, -116)
                 .Sliding(0, -1000, startsHidden: true, delay: 0.75f).As(out ShowHideElement rewards).Holding(
                 Titled("SID_RATING_EARNED", SlotWidth).Docked(Anchor.TopRight, 36 + SlotWidth + Theme.Gap, 36).Holding(
-                    Icon("UI/Glow", 270).Tinted(Theme.Gold.Top.WithAlpha(0.35f)).At(0, 10),
-                    Icon("Resource/RATING", 150).At(0, 14).As(out Image ratingStar),
+                    Glow(270, Theme.Gold.Top.WithAlpha(0.35f)).At(0, 10),
+                    CurrencyIcon(Constants.Inv.Rating, 150).At(0, 14).As(out Image ratingStar),
                     Text("0", 72).Sized(200, 84).At(0, -108).As(out Label rating)),
                 Titled("SID_BOX_EARNED", SlotWidth).Docked(Anchor.TopRight, 36, 36).Holding(
                     EndScreenTemplates.Radiance(310).At(0, -24).With(Sounding("RewardPop")).As(out Component shine),

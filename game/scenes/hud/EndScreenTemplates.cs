@@ -6,7 +6,7 @@ internal static class EndScreenTemplates
     private const float ChestSize = 100;
     private const float ChestHeight = 92;
 
-    public static Template Star { get; } = new("Star", () => Icon("Resource/RATING", 44).With(Sounding("Coin")));
+    public static Template Star { get; } = new("Star", () => CurrencyIcon(Constants.Inv.Rating, 44).With(Sounding("Coin")));
 
     public static Template<UIMiniBadge> Badge { get; } = new("Badge", () =>
         Element("Badge").Holding(Icon(null, 180).As(out Image picture))
@@ -18,7 +18,7 @@ internal static class EndScreenTemplates
     public static Component Radiance(float size) =>
         Element("Radiance").Inactive().Holding(
             Rays(size, Theme.Gold.Top.WithAlpha(0.8f)),
-            Icon("UI/Glow", size * 0.9f).Tinted(Theme.Gold.Top.WithAlpha(0.8f)));
+            Glow(size * 0.9f, Theme.Gold.Top.WithAlpha(0.8f)));
 
     private static UIMiniChest BuildChest() =>
         Element("Chest")

@@ -21,11 +21,12 @@ internal static class FireControls
     public static UIFireButton FireButton() =>
         TouchArea("Fire").Between(Anchor.Bottom, Anchor.TopRight)
             .Holding(
-                Slab(Theme.Ink.WithAlpha(0.35f), HudStyle.Pill).Sized(276).At(Anchor.BottomRight, Centre.X, Centre.Y).Holding(
+                Slab(Theme.Ink.WithAlpha(0.35f), Theme.PlainPillShape).Sized(276)
+                    .At(Anchor.BottomRight, Centre.X, Centre.Y).Holding(
                     Slab(Unlit, Theme.PillShape with { Outline = 7 }).Named("Button").Sized(240).As(out Image button).Holding(
                         Slab(Theme.Gold, HudStyle.Face with { Lip = 16, Rim = 6 }).Radial().Stretch(7).As(out Image face),
                         Icon("UI/Crosshair", 156).At(0, 6).As(out Image aim),
-                        Slab(Color.White, HudStyle.Ring(9)).Radial().Stretch(-15).Inactive().As(out Image reloading).Holding(
+                        Slab(Color.White, Theme.RingShape(9)).Radial().Stretch(-15).Inactive().As(out Image reloading).Holding(
                             Icon("UI/Reload", 136).At(0, 6)))))
             .With(new ButtonAnimation { transformToScale = button.Transform, pressScalePerc = 0.9f, pressDurationSec = 0.08f })
             .Add(new UIFireButton { BGImage = face, AimImage = aim.SceneObject, ReloadingImage = reloading });

@@ -28,8 +28,11 @@ public static class HeroBar
                 ReloadingSlider = reload,
             });
 
-    private static Slider Meter(float width, float height, Color color, out Image fill) =>
-        Slab(Theme.Well, new Shape { Radius = 10, Outline = 3, Ink = Theme.Ink }).Named("Meter").Sized(width, height)
-            .Holding(Element("Track").Stretch(3).Holding(Slab(color, Theme.FillShape with { Radius = 7 }).Stretch().As(out fill)))
-            .Add(new Slider { Fill = fill.RectTransform, Value = 1 });
+    private static Slider Meter(float width, float height, Color color, out Image fill)
+    {
+        Slider meter = Slab(Theme.Well, new Shape { Radius = 10, Outline = 3, Ink = Theme.Ink }).Named("Meter")
+            .Sized(width, height).FilledBy(Slab(color, Theme.FillShape with { Radius = 7 }).As(out fill), new Vector2(3));
+        meter.Value = 1;
+        return meter;
+    }
 }

@@ -7,19 +7,8 @@ internal static class HudStyle
     public static readonly Color Friend = Color.Hex("#8AD8FF");
     public static readonly Color Foe = Color.Hex("#FF9C9C");
 
-    public static readonly Shape Pill = new() { Radius = 999 };
-
     /// <summary>The face of a round button, inside an outline that stays whole while the face is only partly filled.</summary>
     public static readonly Shape Face = Theme.RoundButtonShape with { Outline = 0 };
-
-    public static Shape Ring(float width) => Pill with { Hollow = true, Outline = width };
-
-    /// <summary>Makes an image fill clockwise from the top.</summary>
-    public static Image Radial(this Image image)
-    {
-        image.FillMethod = FillMethod.Radial;
-        return image;
-    }
 
     /// <summary>A canvas that faces the viewer from a place in the arena.</summary>
     public static Canvas WorldCanvas(string name, int order) => Element(name, new Canvas { InWorld = true, Order = order });

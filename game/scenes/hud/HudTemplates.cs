@@ -28,7 +28,7 @@ public static class HudTemplates
     private static VFXGoldXPDust BuildExperienceDust() =>
         Element("Dust", new VFXGoldXPDust()).With(new PoolObject { Lifetime = 0.7f }, Motion("Dust")).Holding(
             Element("Mote").Holding(
-                Icon("UI/Glow", 170).Tinted(Theme.Gold.Top),
+                Glow(170, Theme.Gold.Top),
                 Element("Sparks").With(new Rotate { RotateSpeed = new Vector3(0, 0, 520) }).Holding(
                     Icon("UI/Sparkle", 44).At(42, 10),
                     Icon("UI/Sparkle", 30).At(-30, 34),

@@ -24,7 +24,7 @@ internal static class KillFeed
         });
 
     private static UICombatEventEntry BuildLine() =>
-        Slab(HudStyle.Glass, HudStyle.Pill).Sized(0, 44)
+        Slab(HudStyle.Glass, Theme.PlainPillShape).Sized(0, 44)
             .With(new LineLayout { Gap = 10, Padding = new Vector2(18, 0), HugsChildren = true })
             .Holding(
                 Text(size: Theme.SmallText).Hugging(NameWidth).As(out Label killer),

@@ -16,14 +16,13 @@ internal static class RevivePopup
             Well().Sized(500, 564).Docked(Anchor.BottomLeft, 48, 60).Holding(
                 Element("Light", new Clip()).Stretch().Holding(
                     Rays(620, Theme.Blue.Top.WithAlpha(0.3f)),
-                    Icon("UI/Glow", 560).Tinted(Theme.Blue.Top.WithAlpha(0.5f))),
-                Element("Shadow", new Image { Sprite = new Sprite("UI/Shadow"), Fit = SpriteFit.Stretch })
-                    .Sized(340, 90).At(0, -222),
+                    Glow(560, Theme.Blue.Top.WithAlpha(0.5f))),
+                FloorShadow(340, 90).At(0, -222),
                 Element("Hero", new StageView { Stage = stage, Camera = camera }).Stretch()),
             Column(
                 Theme.WideGap,
                 Slab(Theme.Well, Theme.PillShape).Named("Countdown").Sized(236).Holding(
-                    Slab(Theme.Bright, HudStyle.Ring(10)).Stretch(16),
+                    Slab(Theme.Bright, Theme.RingShape(10)).Stretch(16),
                     Text(size: 140).Stretch().As(out Label seconds)),
                 PayButton(out Button pay).As(out UIResView price),
                 TextButton("ReviveAdvert", Theme.Advert, "SID_REVIVE_FREE", ButtonWidth, ButtonHeight, "UI/Video")
@@ -54,8 +53,10 @@ internal static class RevivePopup
         RectTransform both = Element("Pay").Sized(ButtonWidth, ButtonHeight).Holding(
             PushButton("RevivePay", Theme.Gold, ButtonWidth, ButtonHeight).As(out pay).Holding(
                 Localised("SID_REVIVE", 50).Stretch(28, 0, 224, Theme.ButtonShape.Lip)),
-            Slab(Color.White.WithAlpha(0.55f), HudStyle.Pill).Named("Price").Sized(190, 84).Docked(Anchor.Right, 24, 5).Holding(
-                Row(6, Icon("Resource/HARD", 64).As(out Image gem), Text(size: 50).Hugging(96).As(out Label amount)).Stretch()));
+            Slab(Color.White.WithAlpha(0.55f), Theme.PlainPillShape).Named("Price").Sized(190, 84)
+                .Docked(Anchor.Right, 24, 5).Holding(
+                Row(6, CurrencyIcon(Constants.Inv.Hard, 64).As(out Image gem), Text(size: 50).Hugging(96).As(out Label amount))
+                    .Stretch()));
         pay.SceneObject.Get<ButtonAnimation>().transformToScale = both;
         return both.Add(new UIResView { ResImage = gem, ResAmount = amount });
     }

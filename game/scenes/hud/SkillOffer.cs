@@ -62,7 +62,7 @@ internal static class SkillOffer
         return Slab(Theme.Well, Theme.WellShape with { Radius = 18, Outline = 4, Ink = Theme.Ink }).Named("Window")
             .AlongTop(192, 20, 20)
             .Holding(Element("Reel", new Clip()).Stretch(4).Holding(
-                Icon("UI/Glow", 250).Tinted(Theme.Blue.Top.WithAlpha(0.55f)),
+                Glow(250, Theme.Blue.Top.WithAlpha(0.55f)),
                 Element("Strip").Holding(pictures).As(out RectTransform strip)))
             .Add(new UIRoulette { RT = strip, RotationEases = Settlings, FinishIndex = finish });
     }

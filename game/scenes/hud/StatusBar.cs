@@ -18,7 +18,7 @@ internal static class StatusBar
             .Add(new UILvlProgress { ProgressSlider = bar, LevelLabel = level });
 
     private static Image Counter(string icon, float width, out Label value) =>
-        Slab(HudStyle.Glass, HudStyle.Pill).Named("Counter").Sized(width, Height - 8).Holding(
+        Slab(HudStyle.Glass, Theme.PlainPillShape).Named("Counter").Sized(width, Height - 8).Holding(
             Icon(icon, 72).At(Anchor.Left, 24),
             Text("0", 36).Stretch(62, 0, 14, 0).As(out value));
 }

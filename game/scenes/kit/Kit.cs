@@ -35,6 +35,8 @@ public static partial class Kit
     public static Image Icon(string? sprite, float size) =>
         Element("Icon", new Image { Sprite = sprite is null ? null : new Sprite(sprite) }).Sized(size);
 
+    public static Image CurrencyIcon(string currency, float size) => Icon($"{Constants.Inv.ResType}/{currency}", size);
+
     public static Image Slab(Tone tone, Shape shape) =>
         Element("Slab", new Image { Shape = shape }).With(new Gradient { Start = tone.Top, End = tone.Bottom });
 
@@ -57,41 +59,5 @@ public static partial class Kit
     {
         graphic.TakesHits = true;
         return graphic;
-    }
-
-    /// <summary>A bar with a rounded track; further children are drawn over the fill.</summary>
-    public static Slider Bar(Tone tone, float width, float height)
-    {
-        float edge = Math.Clamp(height / 8, 3, 6);
-        return Slab(Theme.Well, Theme.PillShape with { Outline = edge }).Named("Bar").Sized(width, height)
-            .Holding(Element("Track").Stretch(edge).Holding(Slab(tone, Theme.FillShape).Named("Fill").Stretch().As(out Image fill)))
-            .Add(new Slider { Fill = fill.RectTransform });
-    }
-
-    /// <summary>A slowly turning sunburst.</summary>
-    public static Image Rays(float size, Color color) =>
-        Icon("UI/Rays", size).Named("Rays").Tinted(color).With(new Rotate { RotateSpeed = new Vector3(0, 0, -8) });
-
-    /// <summary>The patterned ground of a full screen. It stops presses.</summary>
-    public static Image Backdrop(Tone? tone = null) =>
-        Slab(tone ?? Theme.Backdrop, Theme.Rectangle).Named("Backdrop").Stretch().Solid().Holding(Pattern());
-
-    public static Image Pattern() =>
-        Element("Pattern", new Image { Sprite = new Sprite("UI/Pattern"), Fit = SpriteFit.Tiled, Border = 256 }).Stretch();
-
-    /// <summary>A title on a banner with folded ends.</summary>
-    public static RectTransform Ribbon(Label title, float width, Tone? tone = null, float height = 112)
-    {
-        Tone face = tone ?? Theme.Blue;
-        var fold = new Tone(face.Bottom, Color.Lerp(face.Bottom, Theme.Ink, 0.4f));
-        Image End(Vector2 side, float outwards) =>
-            Slab(fold, Theme.CardShape with { Radius = 16, Rim = 0 }).Sized(height, height * 0.78f)
-                .At(side, outwards * height * 0.06f, -height * 0.2f).Turned(0, 0, -7 * outwards);
-
-        return Element("Ribbon").Sized(width, height).Holding(
-            End(Anchor.Left, -1),
-            End(Anchor.Right, 1),
-            Slab(face, Theme.ButtonShape with { Radius = 22 }).Stretch(),
-            title.Stretch(36, 8, 36, 18));
     }
 }

@@ -1,11 +1,5 @@
 namespace KT.Scenes;
 
-/// <summary>The two colours of a vertical gradient.</summary>
-public readonly record struct Tone(Color Top, Color Bottom)
-{
-    public Tone(string top, string bottom) : this(Color.Hex(top), Color.Hex(bottom)) { }
-}
-
 /// <summary>Every colour, measure and slab that the screens share.</summary>
 public static class Theme
 {
@@ -52,4 +46,9 @@ public static class Theme
     public static readonly Shape WellShape = new() { Radius = 28 };
     public static readonly Shape FillShape = new() { Radius = 999, Gloss = 0.3f };
     public static readonly Shape Rectangle = new();
+
+    /// <summary>A pill without an outline.</summary>
+    public static readonly Shape PlainPillShape = new() { Radius = 999 };
+
+    public static Shape RingShape(float width) => PlainPillShape with { Hollow = true, Outline = width };
 }

@@ -13,7 +13,7 @@ public static class LoadingScene
         scene.Add(ScreenCanvas("Loading").Holding(
             Backdrop(),
             Rays(2300, Theme.Blue.Top.WithAlpha(0.3f)).At(0, 110),
-            Icon("UI/Glow", 1400).Tinted(Theme.Gold.Top.WithAlpha(0.4f)).At(0, 110),
+            Glow(1400, Theme.Gold.Top.WithAlpha(0.4f)).At(0, 110),
             Element("Sparkles").Holding(Sparkles.Select(Sparkle)),
             Icon("Brand/Logo", 0).Sized(1240, 651).At(0, 110),
             Bar(Theme.Gold, 1000, 72).At(Anchor.Bottom, 0, 150).As(out Slider bar).Holding(

@@ -11,7 +11,7 @@ public static class BattleRewardView
                 Slab(Theme.Ink.WithAlpha(0.88f), Theme.Rectangle).Stretch()
                     .Add(new CanvasGroup()).As(out CanvasGroup overlay).Holding(
                     Rays(1400, Theme.Blue.Top.WithAlpha(0.7f)),
-                    Icon("UI/Glow", 1200).Tinted(Theme.Blue.Top),
+                    Glow(1200, Theme.Blue.Top),
                     Ribbon(Localised("SID_NEW_BOX", Theme.TitleText), 640).At(0, 370)),
                 Element("Flier").Scaled(ShownSize / SlotBarView.BoxSize).As(out RectTransform flier).Holding(
                     Icon(null, SlotBarView.BoxSize).With(Motion("Hover"), Sounding("Whoosh")).Inactive().As(out Image box)))

@@ -16,7 +16,7 @@ public static class BoxPopup
         frame.Body.Holding(
             Element("Showcase").Sized(ButtonWidth, 420).Docked(Anchor.TopLeft, 58, PopupFrame.TitleRoom).Holding(
                 Rays(600, Theme.Blue.Top.WithAlpha(0.55f)).At(0, 20),
-                Icon("UI/Glow", 560).Tinted(Color.White.WithAlpha(0.4f)).At(0, 20),
+                Glow(560, Color.White.WithAlpha(0.4f)).At(0, 20),
                 Icon(null, 380).At(0, 34).With(Motion("Hover")).As(out Image picture)),
             Well().Sized(ButtonWidth, 110).Docked(Anchor.TopRight, 58, PopupFrame.TitleRoom + 30).Holding(
                 Icon("UI/Clock", 64).Docked(Anchor.Left, 20),

@@ -22,7 +22,7 @@ public static class CountersView
             .Holding(
                 Slab(Theme.Well, Theme.PillShape with { Radius = 24 }).Stretch(36, 13, 8, 13),
                 Text("0", 40).Stretch(88, 16, 70, 16).As(out amount),
-                Icon($"{Constants.Inv.ResType}/{resource}", 88).Docked(Anchor.Left).As(out icon),
+                CurrencyIcon(resource, 88).Docked(Anchor.Left).As(out icon),
                 Slab(Theme.Green, Theme.ButtonShape with { Radius = 20, Lip = 8, Rim = 3 }).Sized(66, 70).Docked(Anchor.Right)
                     .Holding(Icon("UI/Plus", 38).At(0, 4)));
 }

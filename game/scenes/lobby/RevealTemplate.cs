@@ -26,24 +26,23 @@ public static class RevealTemplate
         Button anywhere = Slab(new Tone(Theme.Deep, Theme.Ink), Theme.Rectangle).Stretch().Solid().Add(new Button());
         CanvasGroup root = anywhere.Add(new CanvasGroup()).Holding(
             Pattern().Tinted(Color.White.WithAlpha(0.35f)),
-            Icon("UI/Glow", 1500).Tinted(Theme.Bright.WithAlpha(0.9f)),
+            Glow(1500, Theme.Bright.WithAlpha(0.9f)),
             Element("Light").Growing().As(out ShowHideElement light).Holding(
                 Rays(2600, Theme.Blue.Top.WithAlpha(0.55f)),
-                Icon("UI/Glow", 1700).Tinted(Theme.Blue.Top.WithAlpha(0.8f)),
+                Glow(1700, Theme.Blue.Top.WithAlpha(0.8f)),
                 Ribbon(Localised("SID_REWARDS", Theme.TitleText), 680).At(0, 450)),
-            Icon("UI/Shadow", 0).Sized(760, 170).At(0, -185).With(Playing(Clips, "Shadow")).Inactive().As(out Image shadow),
+            FloorShadow(760, 170).At(0, -185).With(Playing(Clips, "Shadow")).Inactive().As(out Image shadow),
             Burst().As(out RectTransform burst),
             Element("Chest").Add(Playing(Clips, "Open", enabled: false)).As(out Animator animator).With(new ClipSounds())
                 .Add(new UIAnimatedItem { VFXObject = burst.SceneObject }).As(out UIAnimatedItem chest).Holding(
                 Element("Body").Sized(ChestSize).Pivoted(Anchor.Bottom).At(0, -ChestSize / 2).Scaled(0).Holding(
-                    Icon("UI/Glow", 1300).Named("Aura").Tinted(Theme.Gold.Top),
+                    Glow(1300, Theme.Gold.Top).Named("Aura"),
                     Element("Pieces").Holding(pieces),
                     Icon(null, ChestSize).Named("Whole").As(out Image whole))),
             Element("Rewards", new GridLayout { Cell = Cell, Gap = Theme.WideGap, AlignsEachRow = true })
                 .Sized(Columns * (Cell.X + Theme.WideGap), 2 * Cell.Y + Theme.WideGap).Scaled(1.16f)
                 .At(0, 4).As(out GridLayout rewards),
             TextButton("Collect", Theme.Gold, "SID_COLLECT", 460, 128).At(0, -440).As(out Button collect));
-        shadow.Fit = SpriteFit.Stretch;
         collect.Beckoning();
 
         OpenedBoxPanel panel = root.Inactive().Add(new OpenedBoxPanel
@@ -75,7 +74,7 @@ public static class RevealTemplate
     /// <summary>A flash, and a ring of sparks that flies apart as a whole.</summary>
     private static RectTransform Burst() =>
         Element("Burst").Inactive().With(Playing(Clips, "Burst"), Sounding("ChestBurst")).Holding(
-            Icon("UI/Glow", 1000).Named("Flash"),
+            Glow(1000, Color.White).Named("Flash"),
             Element("Sparks").Holding(Enumerable.Range(0, SparkCount).Select(Spark)));
 
     private static Image Spark(int index)
@@ -89,7 +88,7 @@ public static class RevealTemplate
     private static UIResView CurrencyCard() =>
         Slab(Theme.Panel, Theme.CardShape).Sized(Cell.X, Cell.Y).Add(new Shadow()).As(out Shadow shadow)
             .Holding(
-                Icon("UI/Glow", Cell.X * 1.1f).Tinted(Theme.Blue.Top.WithAlpha(0.8f)).At(0, 40),
+                Glow(Cell.X * 1.1f, Theme.Blue.Top.WithAlpha(0.8f)).At(0, 40),
                 Icon(null, Cell.X * 0.8f).At(0, 42).As(out Image picture),
                 Well().AlongBottom(72, 24, 16).Holding(Text(size: 52).Stretch(8, 0, 8, 0).As(out Label amount)))
             .Add(new UIResView { ResImage = picture, ResAmount = amount, Shadow = shadow });

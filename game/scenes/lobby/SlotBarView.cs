@@ -25,7 +25,7 @@ public static class SlotBarView
                 Localised("SID_SLOT_EMPTY", Theme.SmallText).Tinted(Theme.Pale).AlongBottom(44, 22, 14)),
             Slab(Theme.Panel, Theme.CardShape).Stretch().With(new Shadow()).As(out Image back),
             Element("Occupied").Stretch().As(out RectTransform occupied).Holding(
-                Icon("UI/Glow", 220).Tinted(Color.White.WithAlpha(0.55f)).At(0, 4),
+                Glow(220, Color.White.WithAlpha(0.55f)).At(0, 4),
 
                 // The supply box never leaves the first slot; the others' pictures are loaded.
                 Icon(index == 0 ? "LootBox/SUPPLY_1" : null, BoxSize).At(0, 8).As(out Image box)

@@ -31,7 +31,7 @@ public static class StatsPopup
 
     private static Image Tile(string icon, string sid, out Label value) =>
         Well().Sized(TileSize.X, TileSize.Y).Holding(
-            Icon("UI/Glow", 200).Tinted(Theme.Blue.Top.WithAlpha(0.35f)).At(Anchor.Left, 88),
+            Glow(200, Theme.Blue.Top.WithAlpha(0.35f)).At(Anchor.Left, 88),
             Icon(icon, 124).At(Anchor.Left, 88),
             Localised(sid, 32, TextAlign.Left).Tinted(Theme.Pale).Stretch(176, 16, 20, 98),
             Text("0", 68, TextAlign.Left).Tinted(Theme.Gold.Top).Stretch(176, 58, 20, 14).As(out value));

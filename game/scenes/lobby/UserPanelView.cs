@@ -12,7 +12,7 @@ public static class UserPanelView
                 NameField().Sized(400, 60).Docked(Anchor.TopRight, 18, 16).As(out TextField name),
                 Bar(Theme.Gold, 372, 46).Docked(Anchor.BottomRight, 18, 25).As(out Slider bar).Holding(
                     Text(size: Theme.SmallText).Stretch(40, 0, 16, 0).As(out Label rating),
-                    Icon("Resource/RATING", 62).At(Anchor.Left, 0, 2).As(out ratingStar))),
+                    CurrencyIcon(Constants.Inv.Rating, 62).At(Anchor.Left, 0, 2).As(out ratingStar))),
             Icon("UI/LevelBadge", 164).At(Anchor.Left, 72).Holding(
                 Text(size: 68).Sized(92, 90).At(0, 8).As(out Label level)));
 

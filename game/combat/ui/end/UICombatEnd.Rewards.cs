@@ -9,6 +9,7 @@ public sealed partial class UICombatEnd
     private const float FullBarSeconds = 2.5f;
     private const float BarDelay = 1.6f;
     private const float SpinDelay = 2;
+    private const float StarSeconds = 0.5f;
     private const float BadgeTilt = 25;
 
     private static readonly Vector3 StarBend = new(0, 4.5f, 0);
@@ -27,17 +28,26 @@ public sealed partial class UICombatEnd
 
     private int RatingNow;
 
+    /// <summary>Unused: the stars fly at an even pace.</summary>
+    public Curve? PathMoveCurve { get; init; }
+
     public required Slider PerfSlider { get; init; }
+
     public required Label SliderValue { get; init; }
+
     public required Label RatingValue { get; init; }
+
     public required Template StarPrefab { get; init; }
+
     public required Transform StarsParent { get; init; }
+
     public required Transform StarDestination { get; init; }
 
     /// <summary>The bar's handle, where its stars start.</summary>
     public required Transform Pointer { get; init; }
 
     public required Template<UIMiniBadge> UIMiniBadge { get; init; }
+
     public required Transform BadgesParent { get; init; }
 
     /// <summary>Badges beyond the last of these take the first.</summary>
@@ -118,16 +128,14 @@ public sealed partial class UICombatEnd
     private void SpawnStar(Vector3 position, int rating)
     {
         SceneObject star = StarPrefab.Instantiate(position, Quaternion.Identity, StarsParent);
-        Arc.Fly(star.Transform, StarDestination.Position, StarBend);
-        star.Transform.PunchScale(new Vector3(1.5f), Arc.Seconds, vibrato: 1, elasticity: 1).Eased(Ease.InCubic)
+        star.Transform.ArcTo(StarDestination.Position, StarBend, StarSeconds);
+        star.Transform.PunchScale(new Vector3(1.5f), StarSeconds, vibrato: 1).Eased(Ease.InCubic)
             .OnComplete(() => star.SetActive(false));
 
         if (RatingNow >= RatingAmountTotal)
             return;
         RatingNow = Math.Clamp(rating, RatingNow + 1, RatingAmountTotal);
         RatingValue.Text = RatingNow.ToText();
-        RatingValue.Transform.KillTweens();
-        RatingValue.Transform.LocalScale = Vector3.One;
-        RatingValue.Transform.PunchScale(new Vector3(0.3f), 0.3f, vibrato: 1, elasticity: 1);
+        RatingValue.Transform.PunchFromRest(new Vector3(0.3f), 0.3f, vibrato: 1);
     }
 }

@@ -9,7 +9,9 @@ namespace KT;
 public sealed partial class UICombatEnd : Component
 {
     public required Label TimeText { get; init; }
+
     public required Label KillsText { get; init; }
+
     public required Label PlaceStat { get; init; }
 
     /// <summary>The notice that all loot-box slots are full.</summary>
@@ -34,7 +36,7 @@ public sealed partial class UICombatEnd : Component
         {
             if (reward.UID == Constants.Inv.Rating)
                 RatingAmountTotal = reward.Amount - Achieves.Count;
-            if (reward.Type == HXPlugin.Constants.ItemTypes.LootBox)
+            if (reward.IsLootBox())
                 bSlotsFull = reward.MaxAmount == -1;
         }
 
@@ -49,7 +51,7 @@ public sealed partial class UICombatEnd : Component
     {
         SetPerfSlider();
         foreach (ShowHideElement element in ShowHideElems)
-            element.Show(false);
+            element.Show();
     }
 
     public void OnHomeClick()

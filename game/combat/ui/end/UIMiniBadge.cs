@@ -11,8 +11,7 @@ public sealed class UIMiniBadge : Component
     /// <param name="callback">Gets the badge's world position once it has landed.</param>
     public void SetSprite(string uid, int index, Action<Vector3> callback)
     {
-        if (Assets.Exist)
-            Assets.I.LoadSpriteByName("Badges", uid, sprite => MainImage.Sprite = sprite ?? MainImage.Sprite);
+        MainImage.ShowPicture("Badges", uid);
         MainImage.Transform.LocalScale = new Vector3(2);
         MainImage.Color = Color.Clear;
         MainImage.Transform.ScaleTo(1, 0.3f).Eased(Ease.OutBack).After(Delay * index)

@@ -5,6 +5,9 @@ public sealed class UIMiniChest : Component
 {
     private const float GlowScale = 1.2f;
     private const float SlotScale = 2.217f;
+    private const float FlightSeconds = 0.5f;
+
+    private Transform? FullSlotsParent;
 
     public required Image BoxImage { get; init; }
 
@@ -24,39 +27,36 @@ public sealed class UIMiniChest : Component
 
     public void InitWith(Item reward)
     {
-        if (!Assets.Exist)
-            return;
-        Assets.I.LoadSpriteByName(HXPlugin.Constants.ItemTypes.LootBox, reward.UID, sprite =>
-        {
-            if (sprite is not null)
-                BoxImage.Sprite = TraceImage.Sprite = sprite;
-        });
+        BoxImage.ShowBox(reward.UID);
+        TraceImage.ShowBox(reward.UID);
     }
 
     /// <param name="fullSlotsParent">Where it falls when no slot is free; otherwise null.</param>
     public void SetGlow(Image chestDest, SceneObject vfxChest, Transform? fullSlotsParent)
     {
-        Transform box = BoxImage.Transform;
         Glow.SetActive(true);
-        box.ScaleTo(GlowScale, 1).Eased(Ease.OutSine).OnComplete(() =>
-        {
-            Glow.SetActive(false);
-            Arc.Fly(box, chestDest.Transform.Position, Offset);
-            box.ScaleTo(SlotScale, Arc.Seconds).Eased(ScaleCurve).OnComplete(() => Land(chestDest, vfxChest, fullSlotsParent));
-        });
+        FullSlotsParent = fullSlotsParent;
+        BoxImage.Transform.ScaleTo(GlowScale, 1).Eased(Ease.OutSine).OnComplete(() => Fly(chestDest, vfxChest));
     }
 
-    private void Land(Image chestDest, SceneObject vfxChest, Transform? fullSlotsParent)
+    private void Fly(Image chestDest, SceneObject vfxChest)
     {
-        BoxImage.Transform.SetParent(fullSlotsParent ?? chestDest.Transform, keepWorldPlacement: true);
-        if (fullSlotsParent is not null)
+        Glow.SetActive(false);
+        BoxImage.Transform.ArcTo(chestDest.Transform.Position, Offset, FlightSeconds);
+        BoxImage.Transform.ScaleTo(SlotScale, FlightSeconds).Eased(ScaleCurve).OnComplete(() => Land(chestDest, vfxChest));
+    }
+
+    private void Land(Image chestDest, SceneObject vfxChest)
+    {
+        BoxImage.Transform.SetParent(FullSlotsParent ?? chestDest.Transform, keepWorldPlacement: true);
+        if (FullSlotsParent is not null)
         {
             FallingDownAnimator.Enabled = true;
             return;
         }
 
         chestDest.Enabled = false;
-        BoxImage.Transform.PunchScale(new Vector3(0.2f), 0.3f, vibrato: 1, elasticity: 1);
+        BoxImage.Transform.PunchScale(new Vector3(0.2f), 0.3f, vibrato: 1);
         vfxChest.SetActive(true);
     }
 }

@@ -21,13 +21,21 @@ public sealed class DamageVisual : Component
     public required Color YellowColor { get; init; }
 
     public required Transform TweenTransform { get; init; }
+
     public float Radius { get; init; } = 140;
+
     public float Duration { get; init; } = 0.8f;
+
     public float IncDuration { get; init; } = 1.5f;
+
     public int DIR_AMOUNT { get; init; } = 8;
+
     public float IncStartOffset { get; init; }
+
     public float IncDeltaOffset { get; init; } = -200;
+
     public float DmgStartOffset { get; init; }
+
     public float TowardTheCamOffset { get; init; } = 10;
 
     /// <param name="index">The hero's running count of hurts, or -1 for a heal.</param>

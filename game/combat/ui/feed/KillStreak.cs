@@ -15,6 +15,7 @@ public sealed class KillStreak : Component
     public required Curve MoveAnimation { get; init; }
 
     public float Duration { get; init; } = 2;
+
     public required Label ExclamationText { get; init; }
 
     /// <summary>For a streak of two, and so on; the last serves all longer ones.</summary>
@@ -45,7 +46,7 @@ public sealed class KillStreak : Component
         ExclamationText.KillTweens();
         (ExclamationText.Text, ExclamationText.Color) = (text, color.WithAlpha(0));
         banner.LocalScale = new Vector3(0.2f);
-        banner.PunchScale(Vector3.One, 1.5f, vibrato: 1, elasticity: 1);
+        banner.PunchScale(Vector3.One, 1.5f, vibrato: 1);
         ExclamationText.FadeTo(1, Duration).Eased(ScaleAnimation);
         banner.ScaleTo(1, Duration).Eased(MoveAnimation);
     }

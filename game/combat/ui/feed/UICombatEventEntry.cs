@@ -4,9 +4,12 @@ namespace KT;
 public sealed class UICombatEventEntry : Component
 {
     private const float ShownSeconds = 3;
-    private const int BotColor = 0, DeadBotColor = 1, UserColor = 2;
+    private const int BotColor = 0;
+    private const int DeadBotColor = 1;
+    private const int UserColor = 2;
 
     public required Label KillerLabel { get; init; }
+
     public required Label DeadLabel { get; init; }
 
     /// <summary>Stands between the labels on a streak line.</summary>
@@ -14,6 +17,8 @@ public sealed class UICombatEventEntry : Component
 
     /// <summary>Stands between the labels on a kill line.</summary>
     public required SceneObject DeadImage { get; init; }
+
+    public RectTransform Rect => RectTransform;
 
     /// <summary>For a bot, for a dead bot, and for the user.</summary>
     public required IReadOnlyList<Color> Colors { get; init; }
@@ -48,5 +53,6 @@ public sealed class UICombatEventEntry : Component
         CancelCalls(DestroyEntry);
         SetObjectActive(true);
         CallLater(ShownSeconds, DestroyEntry);
+        LayoutGroup.Rebuild(Rect);
     }
 }

@@ -8,6 +8,7 @@ public sealed class UICombatEvents : Component
     private readonly Queue<UICombatEventEntry> EntriesList = [];
 
     public required Template<UICombatEventEntry> EEPrefab { get; init; }
+
     public required Transform ParentPos { get; init; }
 
     public void AddEventEntry(FCombatPlayer dead, FCombatPlayer? killer) => NextEntry().Init(dead, killer);

@@ -8,8 +8,11 @@ public sealed class UIAutoFireToggle : Component, IPointerHandler
     public event OnToggle? EventAutoFireToggle;
 
     public bool bEnable { get; set; }
+
     public required Image ButtonImage { get; init; }
+
     public required Color EnableColor { get; init; }
+
     public required Color DisableColor { get; init; }
 
     public void UdpateVisuals() => ButtonImage.Color = bEnable ? EnableColor : DisableColor;

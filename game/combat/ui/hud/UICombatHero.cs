@@ -11,15 +11,23 @@ public sealed class UICombatHero : Component
     public required IReadOnlyList<Color> HPColors { get; init; }
 
     public required Label Nickname { get; init; }
+
     public required Color PlayerNameColor { get; init; }
+
     public required Color EnemyNameColor { get; init; }
+
     public required Label HPLabel { get; init; }
+
     public required Slider HPSlider { get; init; }
+
     public required Image Fill { get; init; }
+
     public required Slider ReloadingSlider { get; init; }
 
     private CombatPawn MyHero => field ??= SceneObject.FindInParents<CombatPawn>()!;
+
     private Health MyHP => MyHero.Health;
+
     private CombatGun MyGun => MyHero.Gun;
 
     /// <summary>At each revive.</summary>

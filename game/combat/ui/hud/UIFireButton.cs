@@ -9,6 +9,7 @@ public sealed class UIFireButton : Component, IPointerHandler
     public delegate void PointerEvent(PointerData pointer);
 
     public event PointerEvent? EventPointerDown;
+
     public event PointerEvent? EventPointerUp;
 
     public required Image BGImage { get; init; }

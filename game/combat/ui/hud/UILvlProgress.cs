@@ -8,6 +8,7 @@ public sealed class UILvlProgress : Component
     private CombatPawn? MyHero;
 
     public required Slider ProgressSlider { get; init; }
+
     public required Label LevelLabel { get; init; }
 
     public void Init(CombatPawn? hero)

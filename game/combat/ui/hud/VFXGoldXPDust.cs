@@ -8,6 +8,13 @@ public sealed class VFXGoldXPDust : Component, TheObjectPool.IPoolObject
     private const float FlightSeconds = 0.5f;
 
     private Vector3 EndPosition;
+    private Transform? UIParent;
+
+    /// <summary>Unused: every flight looks for the level bar afresh.</summary>
+    public bool bInitialized { get; init; }
+
+    /// <summary>Unused: the pool takes the dust back by itself.</summary>
+    public Transform? PoolParent { get; init; }
 
     public void PoolBeginPlay()
     {
@@ -16,7 +23,8 @@ public sealed class VFXGoldXPDust : Component, TheObjectPool.IPoolObject
             return;
 
         Vector3 start = camera.WorldToScreen(Transform.Position) with { Z = Depth };
-        Transform.SetParent(screen.Transform);
+        UIParent = screen.Transform;
+        Transform.SetParent(UIParent);
         Transform.Position = start;
         EndPosition = bar.Transform.Position + Vector3.UnitZ * Depth;
         MoveToProgressBar();
@@ -24,10 +32,5 @@ public sealed class VFXGoldXPDust : Component, TheObjectPool.IPoolObject
 
     public void PoolEndPlay() => Transform.KillTweens();
 
-    private void MoveToProgressBar()
-    {
-        Vector3 start = Transform.Position;
-        Vector3 middle = (start + EndPosition) / 2 + Vector3.UnitX * Rng.Range(-Bend, Bend);
-        Transform.MoveAlong([start, middle, EndPosition], FlightSeconds).Eased(Ease.Linear);
-    }
+    private void MoveToProgressBar() => Transform.ArcTo(EndPosition, Vector3.UnitX * Rng.Range(-Bend, Bend), FlightSeconds);
 }

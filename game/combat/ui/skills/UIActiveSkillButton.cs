@@ -8,8 +8,11 @@ public sealed class UIActiveSkillButton : Component
     private float CooldownRemained;
 
     public required Button Btn { get; init; }
+
     public required Image SkillIcon { get; init; }
+
     public required Color ActiveIconColor { get; init; }
+
     public required Color InactiveIconColor { get; init; }
 
     /// <summary>The radial fill.</summary>

@@ -14,8 +14,7 @@ public sealed class UIActiveSkills : Component
 
     protected override void OnCreate()
     {
-        Buttons.AddRange(
-            Transform.Children.Select(child => child.SceneObject.Find<UIActiveSkillButton>()).OfType<UIActiveSkillButton>());
+        Buttons.AddRange(SceneObject.FindOnChildren<UIActiveSkillButton>());
         Buttons.ForEach(button => button.SetObjectActive(false));
     }
 

@@ -19,9 +19,13 @@ public sealed class UIRoulette : Component
     public required IReadOnlyList<Curve> RotationEases { get; init; }
 
     public float FastSpinTime { get; init; } = 0.5f;
+
     public float SpinTimeSec { get; init; } = 0.5f;
+
     public int FastSpinSets { get; init; } = 1;
+
     public float StartPos { get; init; } = 960;
+
     public int FinishIndex { get; init; } = 1;
 
     public void StartRoulette()

@@ -18,15 +18,23 @@ public sealed class UISkillButton : Component
     public required Transform TweenedTransform { get; init; }
 
     public Gradient? GDNT { get; init; }
+
     public required Image SkillIcon { get; init; }
+
     public required Label SkillTitle { get; init; }
 
     /// <summary>The idle shake; disabled until the card has risen.</summary>
     public required Animator Animator { get; init; }
 
+    /// <summary>Unused: the roulette's strip carries its own pictures.</summary>
+    public Sprite[] DummyImages { get; init; } = [];
+
     public required Curve ScaleCurve { get; init; }
+
     public required Curve MoveCurve { get; init; }
+
     public required CanvasGroup TweenCanvasGroup { get; init; }
+
     public required UIRoulette UIRoulette { get; init; }
 
     /// <summary>The length of the pick and drop animations.</summary>

@@ -17,7 +17,9 @@ public sealed class UISkillSelect : Component
     public event OnSkillSelect? EventSkillSelected;
 
     public required UIActiveSkills ActiveSkills { get; init; }
+
     public required CanvasGroup CGroup { get; init; }
+
     public List<UISkillButton> SkillButtons { get; } = [];
 
     /// <summary>From a deal until its cards have left.</summary>
@@ -39,9 +41,7 @@ public sealed class UISkillSelect : Component
         CombatSounds.Play("Spin");
     }
 
-    protected override void OnCreate() =>
-        SkillButtons.AddRange(
-            Transform.Children.Select(child => child.SceneObject.Find<UISkillButton>()).OfType<UISkillButton>());
+    protected override void OnCreate() => SkillButtons.AddRange(SceneObject.FindOnChildren<UISkillButton>());
 
     private void Deal(List<FSkill> skills)
     {

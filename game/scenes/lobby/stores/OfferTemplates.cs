@@ -23,7 +23,7 @@ public static class OfferTemplates
     private static UIShopItem Pack()
     {
         Button card = Card(Theme.Blue, PackWidth, PackHeight).Holding(
-            Icon("UI/Glow", PackWidth).Tinted(Color.White.WithAlpha(0.6f)).At(0, 16),
+            Glow(PackWidth, Color.White.WithAlpha(0.6f)).At(0, 16),
             Icon(null, 168).Named("Picture").At(0, 15).As(out Image picture),
             Text(size: 46).AlongTop(58, 10, 14).As(out Label amount),
             Plate(Theme.Green).AlongBottom(PriceHeight, 20, 12).As(out Image pay).Holding(
@@ -49,7 +49,7 @@ public static class OfferTemplates
             Slab(Theme.Gold, Theme.CardShape with { Lip = 0 }).Named("Showcase").AlongTop(240).Holding(
                 Element("Light", new Clip()).Stretch(6).Holding(
                     Rays(560, Color.White.WithAlpha(0.6f)).At(ChestX, 0),
-                    Icon("UI/Glow", 320).At(ChestX, 0)),
+                    Glow(320, Color.White).At(ChestX, 0)),
                 Icon(null, 216).Named("Picture").At(ChestX, 0).As(out Image picture)),
             Text(size: 38).Wrapping().Sized(292, 100).Docked(Anchor.TopRight, Theme.WideGap, 16).As(out Label name),
             Plate(Theme.Green).Sized(280, 92).Docked(Anchor.TopRight, 30, 124).Holding(

@@ -34,7 +34,7 @@ public static class PartCardTemplate
         var frame = new Shape { Radius = Theme.CardShape.Radius + 9, Outline = 10, Hollow = true };
         Image card = Slab(Theme.Steel, Theme.CardShape).Sized(Width, Height).Holding(
             Slab(Color.White, frame).Named("Highlight").Stretch(-9).As(out Image highlight),
-            Icon("UI/Glow", Width - 12).Tinted(Color.White.WithAlpha(0.7f)).At(0, 20),
+            Glow(Width - 12, Color.White.WithAlpha(0.7f)).At(0, 20),
             Icon(null, 184).Named("Picture").At(0, 10).As(out Image picture),
             Slab(Theme.Deep, Theme.PillShape with { Outline = 3 }).Named("Bonus").Sized(140, 46)
                 .Docked(Anchor.TopRight, 11, 11).As(out Image stats).Holding(

@@ -31,9 +31,9 @@ public static class RoadElementTemplate
                 StoreFrame.Inset().AlongTop(68, Theme.Gap, Theme.Gap).Holding(
                     Row(
                         6,
-                        ResourceViews.CurrencyIcon(Constants.Inv.Rating, 52),
+                        CurrencyIcon(Constants.Inv.Rating, 52),
                         Text(size: 40).Hugging(CardWidth - 104).As(out Label threshold)).Stretch()),
-                Icon("UI/Glow", CardWidth).Tinted(Color.White.WithAlpha(0.35f)).At(0, PictureY),
+                Glow(CardWidth, Color.White.WithAlpha(0.35f)).At(0, PictureY),
                 Element("Waiting").Inactive().As(out RectTransform waiting).Holding(
                     Rays(CardWidth - 10, Theme.Gold.Top).At(0, PictureY),
                     TextButton("Claim", Theme.Green, "SID_CLAIM", CardWidth - 36, 92).At(0, ActionY).As(out Button claim)),
@@ -69,7 +69,5 @@ public static class RoadElementTemplate
 
     private static Slider Segment() =>
         Slab(Theme.Panel, Theme.Rectangle with { Outline = 6, Ink = Theme.Ink }).Named("Segment").Sized(Pitch, 48)
-            .Holding(Element("Track").Stretch(0, 6, 0, 6).Holding(
-                Slab(Theme.Gold, Theme.Rectangle with { Gloss = 0.3f }).Named("Fill").Stretch().As(out Image fill)))
-            .Add(new Slider { Fill = fill.RectTransform, KeepsEmptyFill = true });
+            .FilledBy(Slab(Theme.Gold, Theme.Rectangle with { Gloss = 0.3f }), new Vector2(0, 6), keepsEmptyFill: true);
 }

@@ -14,7 +14,7 @@ public static class RoadScreen
             "Road",
             "SID_ROAD_TITLE",
             out Button close,
-            Icon("UI/Glow", 1500).Tinted(Theme.Blue.Top.WithAlpha(0.3f)),
+            Glow(1500, Theme.Blue.Top.WithAlpha(0.3f)),
             Scroller(
                 "Way",
                 horizontal: true,
@@ -48,6 +48,6 @@ public static class RoadScreen
         Icon("UI/Pointer", 64).At(0, 56),
         Slab(Theme.Blue, Theme.CardShape).Sized(264, 132).At(0, -34).Holding(
             Localised("SID_YOUR_RATING", Theme.SmallText).AlongTop(38, 10, 16),
-            Row(8, ResourceViews.CurrencyIcon(Constants.Inv.Rating, 58), Text(size: 52).Hugging(170).As(out rating))
+            Row(8, CurrencyIcon(Constants.Inv.Rating, 58), Text(size: 52).Hugging(170).As(out rating))
                 .AlongBottom(66, 18)));
 }

@@ -4,7 +4,7 @@ namespace KT.Scenes;
 internal static class StoreFrame
 {
     /// <summary>The strip along the top, which the lobby's counters share.</summary>
-    private const float HeaderHeight = 152;
+    public const float HeaderHeight = 152;
 
     private const float HeadingHeight = 52;
 

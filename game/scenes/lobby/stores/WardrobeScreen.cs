@@ -6,7 +6,6 @@ public static class WardrobeScreen
     /// <summary>The drawer's width. The hero and the action bar are centred in the rest of the screen.</summary>
     public const float Width = 1072;
 
-    private const float HeaderHeight = 152;
     private const float TabWidth = 424;
     private const float ActionWidth = 680;
     private const float ActionHeight = 148;
@@ -18,7 +17,7 @@ public static class WardrobeScreen
             Element("Drawer").Pivoted(Anchor.Left).Between(Anchor.BottomLeft, Anchor.TopLeft, right: -Width)
                 .As(out RectTransform drawer).Holding(
                 Slab(Theme.Panel, Theme.PanelShape).Stretch(-80, -80, 0, -80).Solid(),
-                Well().Stretch(Theme.WideGap, HeaderHeight, Theme.Margin, Theme.WideGap).Holding(
+                Well().Stretch(Theme.WideGap, StoreFrame.HeaderHeight, Theme.Margin, Theme.WideGap).Holding(
                     PartList.Build(FHeroPart.EType.HEAD).As(out WardrobePart heads),
                     PartList.Build(FHeroPart.EType.BODY).As(out WardrobePart bodies)),
                 CloseButton("CloseWardrobe").Docked(Anchor.TopLeft, Theme.Margin, Theme.Margin)

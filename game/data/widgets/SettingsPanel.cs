@@ -14,21 +14,26 @@ public sealed class SettingsPanel : PopupPanel
     private bool bMusicOn;
 
     public required SceneObject ExitButton { get; init; }
+
     public required SceneObject PrivacyButton { get; init; }
+
     public required SceneObject TermsButton { get; init; }
+
     public required Label Version { get; init; }
 
     /// <summary>A knob's colour when off, then when on.</summary>
     public required IReadOnlyList<Color> Colors { get; init; }
 
     public required Image VibroImage { get; init; }
+
     public required Image MusicImage { get; init; }
+
     public required Image SFXImage { get; init; }
 
     public void OnVibroClick()
     {
         Haptics.Current.Enabled = bVibroOn = !bVibroOn;
-        SetImage(bVibroOn, false, VibroImage);
+        SetImage(bVibroOn, animate: false, VibroImage);
         if (bVibroOn)
             VibroController.Vibrate(VibroController.EVibroPower.LIGHT);
         Persistence.Vibration = bVibroOn ? 1 : 0;
@@ -37,14 +42,14 @@ public sealed class SettingsPanel : PopupPanel
     public void OnSoundsClick()
     {
         bSFXOn = !bSFXOn;
-        SetImage(bSFXOn, false, SFXImage);
+        SetImage(bSFXOn, animate: false, SFXImage);
         Audio.I?.SetSFXVolume(bSFXOn ? 1 : 0);
     }
 
     public void OnMusicClick()
     {
         bMusicOn = !bMusicOn;
-        SetImage(bMusicOn, false, MusicImage);
+        SetImage(bMusicOn, animate: false, MusicImage);
         Audio.I?.SetMusicVolume(bMusicOn ? 1 : 0);
     }
 
@@ -65,9 +70,9 @@ public sealed class SettingsPanel : PopupPanel
         if (Audio.I is { } audio)
         {
             (bSFXOn, bMusicOn) = (audio.SFXVolume > 0, audio.BGMusicVolume > 0);
-            SetImage(bSFXOn, false, SFXImage);
-            SetImage(bVibroOn, false, VibroImage);
-            SetImage(bMusicOn, false, MusicImage);
+            SetImage(bSFXOn, animate: false, SFXImage);
+            SetImage(bVibroOn, animate: false, VibroImage);
+            SetImage(bMusicOn, animate: false, MusicImage);
         }
 
         Version.Text = "v." + Runtime.Current.Host.Device.AppVersion;

@@ -5,6 +5,9 @@ public static class ItemPictures
 {
     public const string ShopFolder = "ShopResources";
 
+    /// <summary>The picture in <see cref="ShopFolder"/> that stands for a reward of currency, however large.</summary>
+    public static string SmallestPack(Item currency) => $"{currency.UID}_1";
+
     public static void ShowPicture(this Image image, string? folder, string? name)
     {
         if (Assets.Exist)
