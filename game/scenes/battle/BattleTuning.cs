@@ -1,10 +1,11 @@
 namespace KT.Scenes;
 
-/// <summary>The sizes and speeds that the battle's templates are built with.</summary>
+/// <summary>The sizes, speeds and hit points that the battle's templates are built with.</summary>
 public sealed record BattleTuning
 {
     public const string File = "data/battle-templates.json";
 
+    public required int HeroHitPoints { get; init; }
     public required float HeroSpeed { get; init; }
     public required float HeroTurnRate { get; init; }
     public required float HeroRadius { get; init; }

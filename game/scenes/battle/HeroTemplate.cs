@@ -32,7 +32,7 @@ public static class HeroTemplate
                 ColliderTrigger = circle,
                 MoveComp = movement,
                 Arrows = arrows,
-                Health = body.Add(new Health()),
+                Health = body.Add(new Health { MaxHP = tuning.HeroHitPoints }),
                 Gun = body.Add(new CombatGun { MComp = movement, MeleeDamage = swing }),
                 Effects = body.Add(new EffectsController()),
                 HeroUI = bar,
