@@ -19,7 +19,8 @@ public sealed record BattleTuning
 
     /// <param name="UID">Its projectile row, and the tag of its pool.</param>
     /// <param name="Copies">How many the pool starts with.</param>
-    public sealed record Shot(string UID, float Radius, int Copies, bool FliesOverWalls = false);
+    /// <param name="ContactDamage">What a direct hit by an explosive adds to its blast. No bonus scales it.</param>
+    public sealed record Shot(string UID, float Radius, int Copies, bool FliesOverWalls = false, int ContactDamage = 0);
 
     public sealed record Blast(string Tag, float Radius, float Shake);
 }

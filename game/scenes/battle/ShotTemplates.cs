@@ -40,7 +40,8 @@ public static class ShotTemplates
         {
             UID = shot.UID,
             MyCollider = collider,
-            DComp = collider.Add(new Damage { MyCollider = collider, bDestroyAfterImpact = stopsAtImpact }),
+            DComp = collider.Add(
+                new Damage { MyCollider = collider, Amount = shot.ContactDamage, bDestroyAfterImpact = stopsAtImpact }),
             bSecondaryDamage = !string.IsNullOrEmpty(row.SpawnOnDestroy),
         });
 }

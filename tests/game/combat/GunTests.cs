@@ -1,3 +1,4 @@
+using KT.Scenes;
 using static Kestrel.Tests.StagedBattle;
 
 namespace Kestrel.Tests;
@@ -38,7 +39,10 @@ public sealed class GunTests : IDisposable
 
         FGun row = Hero.Gun.GunData!;
         float damage = row.Type == FGun.EType.MELEE ? row.Shots[0].ScatterAngle : Hero.Gun.PData!.Damage;
-        Assert.Equal(Enumerable.Repeat((Maths.RoundToInt(damage * Hero.Gun.DMGMF), CombatID.User), hits), hurts);
+        int contact = BattleTuning.Load(ContentFiles.Shipped).Shots
+            .FirstOrDefault(shot => shot.UID == row.Shots[0].BulletUID)?.ContactDamage ?? 0;
+        IEnumerable<int> amounts = Enumerable.Repeat(Maths.RoundToInt(damage * Hero.Gun.DMGMF), hits);
+        Assert.Equal((contact == 0 ? amounts : amounts.Prepend(contact)).Select(amount => (amount, CombatID.User)), hurts);
         Assert.Equal(1, Hero.Health.Percent);
     }
 
@@ -68,7 +72,7 @@ public sealed class GunTests : IDisposable
         Place(target, 0, 2);
         battle.Rig.Run(0.6f);
         int hurts = 0;
-        target.Health.EventOnChange += (_, _, _, _) => hurts++;
+        target.Health.EventOnChange += (_, _, _, by) => hurts += by == CombatID.User ? 1 : 0;
         Hero.Gun.Fire();
         battle.Rig.Step(2);
 

@@ -122,6 +122,7 @@ public sealed class JourneyTests : IDisposable
 
         rig.Click("Wardrobe");
         rig.Run(0.6f);
+        ScrollTo($"Head{head}");
         rig.Click($"Head{head}");
         Assert.Same(Configs.GetHeadMesh(head), LobbyGameMode.I.HeroVisual.HRenderer.Mesh);
         Assert.Equal(0, rig.User.HeadIndex);
@@ -129,12 +130,24 @@ public sealed class JourneyTests : IDisposable
         Assert.Equal(head, rig.User.HeadIndex);
 
         rig.User.Inv.Add(new Item(Inv.Head, head.ToText(), 30, 0), bInstant: true);
+        ScrollTo($"Head{head}");
         Click($"Head{head}", "UpgradePart");
         SetHolding(Inv.Soft, 0);
         Click($"Head{head}", "UpgradeForAdvert");
         rig.WatchAdvert();
         rig.Click("CloseWardrobe");
         Assert.Equal(3, KTGameInstance.GetUserHead().MaxAmount);
+    }
+
+    /// <summary>How far down a card lies depends on what the boxes have brought.</summary>
+    private void ScrollTo(string card)
+    {
+        ScrollView list = rig.Scene.FindAll<ScrollView>().Single(view => view.SceneObject.Name == "HEADList");
+        for (float progress = 0; progress <= 1 && !IsLive(card); progress += 0.05f)
+        {
+            list.Progress = progress;
+            rig.Step();
+        }
     }
 
     private void ClaimOnTheRoad()
