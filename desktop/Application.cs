@@ -33,6 +33,7 @@ internal static class Application
         using GameWindow window = GameWindow.Open(options.Size);
         using var device = new DesktopDevice(files);
         using var sound = new SoundDevice(ContentFiles.Shipped, log);
+        using var notifications = new DesktopNotifications(NotificationBus.OfSession(), window.Flash, log);
         using var renderer = new FrameRenderer(window.Gl, art);
         log.Write(new LogEntry(LogLevel.Info, $"Version {device.AppVersion} starts, seed {options.Seed}, {window.Driver}."));
 
@@ -43,11 +44,14 @@ internal static class Application
             Device = device,
             Sound = sound.Mixer,
             Typeface = SkiaTypeface.Shipped,
+            Notifications = notifications,
             Seed = options.Seed,
         });
         WindowIcon.SetWhenDrawn(window, art, runtime);
         var loop = new GameLoop(window, runtime, renderer);
         loop.PausedChanged += paused => sound.Mixer.Paused = paused;
+        loop.TickedInBackground += runtime.NotificationCentre.DeliverDue;
+        loop.TickedInBackground += notifications.CheckAnswers;
         loop.Run(quit.Token);
         log.Write(new LogEntry(LogLevel.Info, "The game quits."));
     }

@@ -118,6 +118,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Present() => SDL_GL_SwapWindow(window);
 
+    /// <summary>Asks for attention in the desktop's way, until the player comes back.</summary>
+    public void Flash() => SDL_FlashWindow(window, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
+
     /// <summary>Takes rows of red, green, blue and straight alpha bytes, from the top.</summary>
     public void SetIcon(ReadOnlySpan<byte> pixels, Int2 size)
     {

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Kestrel.Engine;
 
-/// <summary>A load in progress, to be polled or called back from.</summary>
+/// <summary>A load in progress, to be polled, awaited or called back from.</summary>
 public sealed class Load<T> where T : class
 {
     private Action<Load<T>>? completed;
@@ -30,6 +30,8 @@ public sealed class Load<T> where T : class
             completed += callback;
         return this;
     }
+
+    public LoadAwaiter<T> GetAwaiter() => new(this);
 
     /// <summary>Lets a routine yield the load to wait for it.</summary>
     public static implicit operator Wait(Load<T> load) => Wait.Until(() => load.IsDone);

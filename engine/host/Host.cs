@@ -17,5 +17,9 @@ public sealed record Host
 
     public ITypeface Typeface { get; init; } = new FixedWidthTypeface();
 
+    public INotificationDisplay Notifications { get; init; } = new MemoryNotificationDisplay();
+
+    public IReviewFlow Reviews { get; init; } = new StorelessReviewFlow();
+
     public long Seed { get; init; }
 }

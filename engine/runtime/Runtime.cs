@@ -22,6 +22,7 @@ public sealed class Runtime : IDisposable
         Random = new RandomStream(host.Seed);
         Preferences = new Preferences(host.PreferenceFile);
         Haptics = new Haptics(host.Device);
+        NotificationCentre = new NotificationCentre(host.Notifications, host.Time);
     }
 
     /// <summary>The runtime that this thread made or stepped last.</summary>
@@ -32,6 +33,8 @@ public sealed class Runtime : IDisposable
     public Preferences Preferences { get; }
 
     public Haptics Haptics { get; }
+
+    public NotificationCentre NotificationCentre { get; }
 
     public Catalogue Catalogue { get; } = new();
 

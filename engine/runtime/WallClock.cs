@@ -6,4 +6,7 @@ public static class WallClock
     public static DateTime UtcNow => Runtime.Current.Host.Time.GetUtcNow().UtcDateTime;
 
     public static DateTime LocalNow => Runtime.Current.Host.Time.GetLocalNow().DateTime;
+
+    public static DateTime ToLocal(DateTime utc) =>
+        TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), Runtime.Current.Host.Time.LocalTimeZone);
 }

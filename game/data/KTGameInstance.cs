@@ -4,7 +4,7 @@ namespace KT;
 /// The root manager, which lives through every scene: it owns the profile, the loot-box slots, the language and the sound,
 /// and leads from scene to scene. Its static questions have answers without it too, so that a battle can run by itself.
 /// </summary>
-public sealed class KTGameInstance : AManager<KTGameInstance>
+public sealed partial class KTGameInstance : AManager<KTGameInstance>
 {
     /// <summary>More than any box takes to open.</summary>
     private const int WelcomeSpeedUpSeconds = 99_999_999;
@@ -12,6 +12,8 @@ public sealed class KTGameInstance : AManager<KTGameInstance>
     public required Configs C { get; init; }
 
     public required Locale Locale { get; init; }
+
+    public required KTNotifications GameNotificationsManager { get; init; }
 
     public required Audio AudioManager { get; init; }
 
@@ -98,7 +100,11 @@ public sealed class KTGameInstance : AManager<KTGameInstance>
     private static Item WornPart(string type, int index) =>
         Profile?.Inv.GetUserItem(type, index.ToText()) ?? new Item(type, "0", 1, 1);
 
-    private void OnLocaleInit(bool success) => Locale.OnInitDone -= OnLocaleInit;
+    private void OnLocaleInit(bool success)
+    {
+        Locale.OnInitDone -= OnLocaleInit;
+        GameNotificationsManager.Init();
+    }
 
     private void OnLoadingComplete()
     {

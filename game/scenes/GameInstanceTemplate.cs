@@ -32,7 +32,16 @@ public static class GameInstanceTemplate
             .Add(new Audio { SFXSource = effects, UISource = ui, MusicSource = music }).As(out Audio audio)
             .Add(new Gacha()).As(out Gacha gacha)
             .Add(new LootBoxController { Data = configs.LootBoxes, GACHA = gacha }).As(out LootBoxController boxes)
-            .Add(new KTGameInstance { C = configs, Usr = user, Locale = locale, AudioManager = audio, LBController = boxes });
+            .Add(new KTNotifications()).As(out KTNotifications notifications)
+            .Add(new KTGameInstance
+            {
+                C = configs,
+                Usr = user,
+                Locale = locale,
+                GameNotificationsManager = notifications,
+                AudioManager = audio,
+                LBController = boxes,
+            });
 
     private static List<Mesh> Meshes(ContentFiles content, string folder) =>
         [.. Models.List(content, folder).Select(name => Models.Load(content, name))];

@@ -40,6 +40,13 @@ public class AProgress
             (KeyProgress, KeyLevel, KeyClaimedRewardIndex) = (key + "_Progress", key + "_Level", key + "_RwdIndex");
     }
 
+    /// <summary>Back to no amount and no reward claimed.</summary>
+    public void StartOver()
+    {
+        Init(0);
+        ClaimedReward = -1;
+    }
+
     /// <summary>Returns by how many levels the new amount lies above the level held so far.</summary>
     public int ReportProgress(int deltaProgress)
     {

@@ -12,6 +12,7 @@ public static class LobbyScene
     {
         runtime.Catalogue.Add(RevealTemplate.Address, RevealTemplate.Template);
         runtime.Catalogue.Add(NoticeTemplate.Address, NoticeTemplate.Template);
+        runtime.Catalogue.Add(RateUsPrompt.Address, RateUsPrompt.Template);
         OfferTemplates.Register(runtime.Catalogue);
         RoadElementTemplate.Register(runtime.Catalogue);
         runtime.Scenes.Register(Constants.Scenes.LOBBY, scene => Build(scene, configs));
@@ -81,6 +82,7 @@ public static class LobbyScene
             stats,
             boxPopup,
             SettingsPopup.Build().As(out SettingsPanel settings),
+            RateUsPrompt.Controller(after: battleReward),
             battleReward,
             Element("Panels").Stretch().As(out RectTransform panels));
 

@@ -1,11 +1,13 @@
 namespace Kestrel.Playtest;
 
-/// <summary>A wall clock that moves only when told to, in either direction. Its local time is UTC.</summary>
+/// <summary>A wall clock that moves only when told to, in either direction.</summary>
 public sealed class ManualClock : TimeProvider
 {
     public DateTimeOffset Now { get; set; } = new(2030, 5, 1, 9, 30, 0, TimeSpan.Zero);
 
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
+
+    public override TimeZoneInfo LocalTimeZone => Zone;
 
     public override DateTimeOffset GetUtcNow() => Now;
 

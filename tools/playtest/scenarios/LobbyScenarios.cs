@@ -19,6 +19,7 @@ internal static class LobbyScenarios
         After("box-popup", 0.8f, $"Slot{OpeningSlot}"),
         After("box-reveal", 9, $"Slot{LegendarySlot}", "OpenBoxNow"),
         After("match-search", 2.4f, "Play"),
+        new("rate-us", AskForRating),
     ];
 
     private static Scenario After(string name, float seconds, params string[] buttons) => new(name, rig =>
@@ -34,6 +35,12 @@ internal static class LobbyScenarios
         rig.Run(0.7f);
     }
 
+    private static void AskForRating(GameRig rig)
+    {
+        rig.StartInLobby(battlesFought: 5, _ => rig.User.UpdateStat(UserStatsUIDs.TotalWins, 3));
+        rig.Run(0.8f);
+    }
+
     /// <summary>The slots hold the ready supply box, a box that is opening, two that wait, and nothing.</summary>
     private static void Prepare(GameRig rig)
     {
@@ -41,6 +48,7 @@ internal static class LobbyScenarios
         rig.Give(Inv.Hard, 400);
         rig.Give(Inv.Rating, 260);
         rig.User.UpdateStat(UserStatsUIDs.TotalWins, 12);
+        Persistence.SaveEncrypted(RateUsController.RateUsResultSaveKey, RateUsController.Agreed);
         rig.User.UpdateStat(UserStatsUIDs.TotalKills, 214);
         rig.User.UpdateStat(UserStatsUIDs.DoubleKills, 31);
         rig.User.UpdateStat(UserStatsUIDs.TrippleKills, 8);
