@@ -22,7 +22,9 @@ internal sealed class NotificationBus(string address, TimeSpan patience) : IDisp
 
     /// <summary>Null on a desktop that has no session bus.</summary>
     public static NotificationBus? OfSession() =>
-        OperatingSystem.IsLinux() && DBusAddress.Session is { Length: > 0 } session ? new(session, TimeSpan.FromSeconds(3)) : null;
+        OperatingSystem.IsLinux() && DBusAddress.Session is { Length: > 0 } session
+            ? new NotificationBus(session, TimeSpan.FromSeconds(3))
+            : null;
 
     /// <param name="replaces">What an earlier call returned, or 0.</param>
     /// <returns>The server's number for the notification.</returns>

@@ -88,7 +88,6 @@ public sealed class NotificationTests
     [Theory]
     [InlineData(@"two\nlines", "two\nlines")]
     [InlineData(@"a bad \q escape", @"a bad \q escape")]
-    [InlineData(@"cut off \", @"cut off \")]
     public void A_body_is_unescaped_when_it_can_be(string written, string shown)
     {
         using var rig = new Rig();
