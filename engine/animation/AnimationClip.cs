@@ -1,8 +1,5 @@
 namespace Kestrel.Engine;
 
-/// <summary>A named moment of a clip, reported by <see cref="Animator.EventOnClipEvent"/>.</summary>
-public sealed record ClipEvent(float Time, string Name);
-
 /// <summary>
 /// Keyframed motion. The curves pass smoothly through the keys and never overshoot them; those of a loop run on from the
 /// last key to the first.

@@ -1,20 +1,5 @@
 namespace Kestrel.Engine;
 
-/// <summary>What a <see cref="Track"/> changes.</summary>
-public enum Channel
-{
-    /// <summary>The position, counted from where the object stood when the animator first ran.</summary>
-    Move,
-
-    /// <summary>The local position itself.</summary>
-    At,
-
-    /// <summary>The local rotation, in degrees about z, then x, then y.</summary>
-    Turn,
-
-    Scale,
-}
-
 /// <summary>Keys for one channel of one object, which is found by name beneath the animator.</summary>
 public sealed record Track(string Node, Channel Channel, params Keyframe[] Keys)
 {

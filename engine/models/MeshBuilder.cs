@@ -12,10 +12,6 @@ public sealed class MeshBuilder
     /// <summary>For the last solid and its twin.</summary>
     private readonly List<(Painter Painter, int Bone)> painters = [];
 
-    public int VertexCount => vertices.Count;
-
-    public int TriangleCount => indices.Count / 3;
-
     /// <summary>Adds a solid, or paints the solid added last.</summary>
     /// <param name="fade">The colour at the top, when it differs from that at the bottom.</param>
     /// <param name="parent">Moves the primitive after its own position and turn.</param>

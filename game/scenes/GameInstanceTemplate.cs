@@ -43,6 +43,15 @@ public static class GameInstanceTemplate
                 LBController = boxes,
             });
 
+    /// <summary>Profiles know a part by its index, so a file out of order would change what players own.</summary>
     private static List<Mesh> Meshes(ContentFiles content, string folder) =>
-        [.. Models.List(content, folder).Select(name => Models.Load(content, name))];
+    [
+        .. Models.List(content, folder).Select((name, index) =>
+        {
+            string number = index.ToText().PadLeft(2, '0');
+            return name.StartsWith($"{folder}/{number}-", StringComparison.Ordinal)
+                ? Models.Load(content, name)
+                : throw new ContentException($"models/{name}.json", $"the next part's name must begin with \"{number}-\"");
+        }),
+    ];
 }

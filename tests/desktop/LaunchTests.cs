@@ -11,7 +11,7 @@ public sealed class LaunchTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void OptionsReachTheGame()
+    public void Options_reach_the_game()
     {
         Options? seen = null;
         string[] args = ["--size", "800x600", "--seed", "-5", "--data-dir", folder.Root];
@@ -29,7 +29,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--data-dir", "")]
     [InlineData("--data-dir")]
     [InlineData("--fullscreen")]
-    public void ABadOptionGetsOneLineOfHelp(params string[] args)
+    public void A_bad_option_gets_one_line_of_help(params string[] args)
     {
         var errors = new StringWriter();
 
@@ -40,11 +40,11 @@ public sealed class LaunchTests : IDisposable
     [Theory]
     [InlineData("no-such-driver", "no display")]
     [InlineData("dummy", "OpenGL 3.3")]
-    public void WithoutADisplayOrGlItSaysSoInOneLine(string videoDriver, string complaint) =>
+    public void Without_a_display_or_GL_it_says_so_in_one_line(string videoDriver, string complaint) =>
         Assert.Contains(complaint, Refusal(videoDriver));
 
     [Fact]
-    public void ASecondCopyRefusesInOneLine()
+    public void A_second_copy_refuses_in_one_line()
     {
         using (FolderLock.Take(folder.Root))
             Assert.Contains("already running", Refusal("dummy"));

@@ -14,7 +14,7 @@ public sealed class PreferenceFileTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void NumbersAndTextsComeBackAndTheStateBeforeIsTheBackup()
+    public void Numbers_and_texts_come_back_and_the_state_before_is_the_backup()
     {
         using (PreferenceFile file = Open())
         {
@@ -34,7 +34,7 @@ public sealed class PreferenceFileTests : IDisposable
     [InlineData("{\"name\": \"\u00ff\"}")]
     [InlineData("[1, 2]")]
     [InlineData("null")]
-    public void ADamagedFileIsKeptAsideAndTheBackupLoaded(string damage)
+    public void A_damaged_file_is_kept_aside_and_the_backup_loaded(string damage)
     {
         byte[] bytes = Encoding.Latin1.GetBytes(damage);
         File.WriteAllBytes(Main, bytes);
@@ -51,7 +51,7 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
-    public void WithBothFilesDamagedTheGameStartsAfreshAndEarlierRescuesStay()
+    public void With_both_files_damaged_the_game_starts_afresh_and_earlier_rescues_stay()
     {
         File.WriteAllText(Main + ".damaged-1", "earlier");
         File.WriteAllText(Main, "{");
@@ -63,7 +63,7 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
-    public void AValueOfTheWrongTypeCountsAsAbsent()
+    public void A_value_of_the_wrong_type_counts_as_absent()
     {
         File.WriteAllText(Main, """{"a": true, "b": null, "c": [1], "d": {"e": 1}, "f": 1e999, "text": "7", "number": 7}""");
         using var file = new PreferenceFile(folder.Root, log);
@@ -75,7 +75,7 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
-    public void AFailingDiskIsReportedOnceLeavesTheOldFileAndIsTriedAgain()
+    public void A_failing_disk_is_reported_once_leaves_the_old_file_and_is_tried_again()
     {
         using PreferenceFile file = Open();
         SaveStep(file, 1);
@@ -93,7 +93,7 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
-    public void ACopyAskedForIsMadeBeforeTheNextSaveEvenIfTheDiskFailedAtFirst()
+    public void A_copy_asked_for_is_made_before_the_next_save_even_if_the_disk_failed_at_first()
     {
         File.WriteAllText(Main, "{\"record\": \"unreadable\"}");
         using PreferenceFile file = Open();
@@ -109,7 +109,7 @@ public sealed class PreferenceFileTests : IDisposable
 
     /// <summary>What a reader finds at some moment is what the next start would find after a kill at that moment.</summary>
     [Fact]
-    public void AtEveryMomentTheFileHoldsOneWholeState()
+    public void At_every_moment_the_file_holds_one_whole_state()
     {
         using PreferenceFile file = Open();
         SaveStep(file, 0);

@@ -11,7 +11,7 @@ public sealed class StepPacerTests
     [InlineData(25)]
     [InlineData(60)]
     [InlineData(144)]
-    public void TheGameRunsAtOneSpeedAtAnyFrameRate(int framesPerSecond)
+    public void The_game_runs_at_one_speed_at_any_frame_rate(int framesPerSecond)
     {
         var pacer = new StepPacer(time);
         int steps = Enumerable.Range(0, 10 * framesPerSecond).Sum(_ => StepsAfter(pacer, 1.0 / framesPerSecond));
@@ -20,7 +20,7 @@ public sealed class StepPacerTests
     }
 
     [Fact]
-    public void AStallIsNotMadeUpForAndAPauseCostsNothing()
+    public void A_stall_is_not_made_up_for_and_a_pause_costs_nothing()
     {
         var pacer = new StepPacer(time);
         Assert.Equal(5, StepsAfter(pacer, 3));

@@ -10,7 +10,7 @@ public sealed class UserFileTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void TheLockHoldsOnlyWhileItsOwnerLives()
+    public void The_lock_holds_only_while_its_owner_lives()
     {
         using (FolderLock.Take(folder["new"]))
             Assert.Throws<StartException>(() => FolderLock.Take(folder["new"]));
@@ -18,7 +18,7 @@ public sealed class UserFileTests : IDisposable
     }
 
     [Fact]
-    public void AFolderThatCannotBeMadeStopsNothingAndTheComplaintIsStillSeen()
+    public void A_folder_that_cannot_be_made_stops_nothing_and_the_complaint_is_still_seen()
     {
         File.WriteAllText(folder["file"], "");
         string impossible = folder["file/data"];
@@ -39,7 +39,7 @@ public sealed class UserFileTests : IDisposable
     }
 
     [Fact]
-    public void ALogStaysBoundedAndKeepsItsNewestLines()
+    public void A_log_stays_bounded_and_keeps_its_newest_lines()
     {
         var files = new LineFiles(folder.Root, bytesPerFile: 100);
         for (int line = 0; line < 200; line++)

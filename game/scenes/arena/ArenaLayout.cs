@@ -27,7 +27,7 @@ public sealed class ArenaLayout
     {
         this.files = files;
         Field = new Area { Points = [.. plan.Border.Select(corner => corner.At)], Filled = true };
-        Bounds = new Bounds2D(Field.Points.Aggregate(Vector2.Min), Field.Points.Aggregate(Vector2.Max));
+        Bounds = Field.PointBounds();
 
         AddBorder(plan.Border);
         foreach (RowPlan row in plan.Rows)

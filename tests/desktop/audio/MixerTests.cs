@@ -15,7 +15,7 @@ public class MixerTests
     public MixerTests() => mixer = new Mixer(bank);
 
     [Fact]
-    public void SoundsOverlapAndEndWhileMusicGoesOn()
+    public void Sounds_overlap_and_end_while_music_goes_on()
     {
         mixer.SetLoop(music, Steady("Tune", 0.1f, seconds: 0.03f));
         mixer.Play(effects, Steady("Short", 0.2f, seconds: 0.15f));
@@ -27,7 +27,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void AChangeOfVolumeReachesWhatIsPlayingWithoutAJump()
+    public void A_change_of_volume_reaches_what_is_playing_without_a_jump()
     {
         music.Volume = 0;
         mixer.SetLoop(music, Steady("Tune", 0.2f));
@@ -44,7 +44,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void ACrowdedFightStaysUnderTheCeilingUnclippedAndTheLevelComesBack()
+    public void A_crowded_fight_stays_under_the_ceiling_unclipped_and_the_level_comes_back()
     {
         bank.Add("Boom", Synthesiser.Render(Score.Load(ContentFiles.Shipped, "S_Explosion")));
         mixer.SetLoop(music, Steady("Tune", 0.1f));
@@ -62,7 +62,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void OverTheLimitTheOldestSoundsGiveWayButNeverTheMusic()
+    public void Over_the_limit_the_oldest_sounds_give_way_but_never_the_music()
     {
         mixer.SetLoop(music, Steady("Tune", 0.1f));
         mixer.Play(effects, Steady("Oldest", 0.3f));
@@ -75,7 +75,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void APauseIsSilentAndHoldsEverythingWhereItWas()
+    public void A_pause_is_silent_and_holds_everything_where_it_was()
     {
         mixer.Play(effects, Steady("Shot", 0.5f, seconds: 0.3f));
         Hear(0.1f);
@@ -89,7 +89,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void MusicWaitsToBeSynthesisedAndIsReplacedAndStopped()
+    public void Music_waits_to_be_synthesised_and_is_replaced_and_stopped()
     {
         mixer.SetLoop(music, new AudioClip("Late tune", 1));
         mixer.Play(effects, new AudioClip("Late shot", 1));

@@ -10,7 +10,7 @@ public class RecipeTests
 
     [Theory]
     [MemberData(nameof(Clips), "S_")]
-    public void ASoundIsAudibleDoesNotClipAndBeginsAndEndsAtRest(string name)
+    public void A_sound_is_audible_does_not_clip_and_begins_and_ends_at_rest(string name)
     {
         Vector2[] frames = RenderChecked(name);
 
@@ -20,7 +20,7 @@ public class RecipeTests
 
     [Theory]
     [MemberData(nameof(Clips), "M_")]
-    public void MusicLoopsWithoutAClickOrAGap(string name)
+    public void Music_loops_without_a_click_or_a_gap(string name)
     {
         Vector2[] frames = RenderChecked(name);
 
@@ -30,7 +30,7 @@ public class RecipeTests
     }
 
     [Fact]
-    public void ANoteThatRingsPastTheEndOfALoopGoesOnAtItsStart()
+    public void A_note_that_rings_past_the_end_of_a_loop_goes_on_at_its_start()
     {
         var recipe = new Recipe { Length = 1, Loops = true };
         Tone[] bell = [new Tone { Decay = 1 }];
@@ -42,7 +42,7 @@ public class RecipeTests
     }
 
     [Fact]
-    public void NotationGivesChordsHoldsRestsAndPhrasesTheirPitchAndPlace()
+    public void Notation_gives_chords_holds_rests_and_phrases_their_pitch_and_place()
     {
         var phrases = new Dictionary<string, string> { ["end"] = "Bb2 - -" };
 
@@ -62,7 +62,7 @@ public class RecipeTests
     [InlineData("""{ "length": 1, "lines": [{ "instrument": "Beep", "notes": ["$tune"] }] }""", "$tune")]
     [InlineData("""{ "length": 1, "loops": true, "lines": [{ "instrument": "Beep", "notes": ["x . x"] }] }""", "3 steps")]
     [InlineData("""{ "length": 1 }""", "nothing sounds")]
-    public void AWrongRecipeIsRefusedByFileAndEntry(string recipe, string entry)
+    public void A_wrong_recipe_is_refused_by_file_and_entry(string recipe, string entry)
     {
         DirectoryInfo root = Directory.CreateTempSubdirectory();
         try

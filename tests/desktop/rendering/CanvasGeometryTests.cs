@@ -21,7 +21,7 @@ public sealed class CanvasGeometryTests
     [InlineData(FillMethod.Radial, 0.99f, "1111")]
     [InlineData(FillMethod.Horizontal, 0.5f, "0011")]
     [InlineData(FillMethod.Vertical, 0.5f, "0110")]
-    public void AFillPaintsItsPartOnce(FillMethod method, float amount, string layers)
+    public void A_fill_paints_its_part_once(FillMethod method, float amount, string layers)
     {
         Brush brush = Brush;
         brush.FillOnly(Square, method, amount);
@@ -34,7 +34,7 @@ public sealed class CanvasGeometryTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
-    public void ALargeSlabHasNoGapsOrOverlapsAndOnlyItsMiddleIsPlain(bool hollow, int layersInMiddle)
+    public void A_large_slab_has_no_gaps_or_overlaps_and_only_its_middle_is_plain(bool hollow, int layersInMiddle)
     {
         SlabPainter.Paint(Brush, new Shape { Radius = 60, Outline = 6, Lip = 12, Hollow = hollow }, Square, false, false);
 
@@ -49,7 +49,7 @@ public sealed class CanvasGeometryTests
     }
 
     [Fact]
-    public void AGlyphsFieldTellsItsStrokeFromItsHoleAndItsSurroundings()
+    public void A_glyphs_field_tells_its_stroke_from_its_hole_and_its_surroundings()
     {
         GlyphField field = new GlyphLibrary(SkiaTypeface.Shipped)['O'];
         bool Inked(int x) => field.Levels[field.Size.Y / 2 * field.Size.X + x] / 255f > GlyphField.Reach / GlyphField.Range;
@@ -59,7 +59,7 @@ public sealed class CanvasGeometryTests
     }
 
     [Fact]
-    public void EveryShippedSpriteCanBeDrawnAndABadOneIsAFailureNotACrash()
+    public void Every_shipped_sprite_can_be_drawn_and_a_bad_one_is_a_failure_not_a_crash()
     {
         var shipped = new SvgLibrary(ContentFiles.Shipped);
         Assert.NotEmpty(shipped.All);

@@ -8,7 +8,7 @@ public sealed class WorldGeometryTests
     private static readonly Vector3 Sun = Vector3.Normalize(new Vector3(0.5f, 0.3f, 0.8f));
 
     [Fact]
-    public void ThePictureAgreesWithTheGamesScreenPoints()
+    public void The_picture_agrees_with_the_games_screen_points()
     {
         using var rig = new Rig();
         Camera camera = rig.Scene.Add(Node("Camera", new Camera()).Placed(3, -40, -40).Turned(-45, 10, 5));
@@ -26,7 +26,7 @@ public sealed class WorldGeometryTests
     [InlineData(28, false, false)]
     [InlineData(-28, false, true)]
     [InlineData(-40, false, false)]
-    public void WhatIsOffScreenIsCulledUnlessItsShadowMayFallOnScreen(float x, bool isSeen, bool casts)
+    public void What_is_off_screen_is_culled_unless_its_shadow_may_fall_on_screen(float x, bool isSeen, bool casts)
     {
         View view = BattleView(Vector3.Zero);
         var box = new Bounds(new Vector3(x, 0, 0), Vector3.One);
@@ -36,7 +36,7 @@ public sealed class WorldGeometryTests
     }
 
     [Fact]
-    public void TheShadowMapCoversTheSeenGroundAndMovesOnlyByWholeTexels()
+    public void The_shadow_map_covers_the_seen_ground_and_moves_only_by_whole_texels()
     {
         const int Resolution = 1024;
         Vector3 OnMap(Vector3 hero, Vector3 point) =>
@@ -53,7 +53,7 @@ public sealed class WorldGeometryTests
     }
 
     [Fact]
-    public void TheOutlineOfAHardEdgedBoxIsClosedAndInsideOut()
+    public void The_outline_of_a_hard_edged_box_is_closed_and_inside_out()
     {
         Mesh box = new MeshBuilder().Add(new Primitive { Shape = PrimitiveShape.Box, Round = 0 }, Color.White).Build("Box");
 

@@ -7,7 +7,7 @@ public sealed class ParticleSystemTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void EveryRecipeShowsSomethingAndThoseThatEndAreOverWithinTheirDuration()
+    public void Every_recipe_shows_something_and_those_that_end_are_over_within_their_duration()
     {
         string[] names = [.. rig.Host.Content.List("effects", "*.json").Select(path => Path.GetFileNameWithoutExtension(path))];
         Assert.NotEmpty(names);
@@ -28,7 +28,7 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void ABulletLeavesItsImpactWhereItEndedAndItsNextFlightStartsClean()
+    public void A_bullet_leaves_its_impact_where_it_ended_and_its_next_flight_starts_clean()
     {
         ParticleSystem bullet = rig.Scene.Add(Node("Bullet", new ParticleSystem { Effect = ParticleEffect.Load("BurstBullet") }));
         Fly(bullet, steps: 10);
@@ -45,7 +45,7 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void DustIsDroppedByDistanceAndNotByStandingOrTeleporting()
+    public void Dust_is_dropped_by_distance_and_not_by_standing_or_teleporting()
     {
         var dust = new Emitter { Shape = ParticleShape.Puff, Life = Vector2.One, Size = Vector2.One, RateByDistance = 0.5f };
         ParticleSystem feet =
@@ -60,7 +60,7 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void ABlastOutlivesItsObjectButNotItsSceneAndDrawsNoneOfTheGamesRandomNumbers()
+    public void A_blast_outlives_its_object_but_not_its_scene_and_draws_none_of_the_games_random_numbers()
     {
         rig.Runtime.Scenes.Register("Next", _ => { });
         ParticleSystem blast = rig.Scene.Add(Node("Blast", new ParticleSystem { Effect = ParticleEffect.Load("BombBlast") }));

@@ -11,7 +11,7 @@ public sealed class VirtualCameraTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void TheFirstViewIsTakenAtOnceAndLaterOnesAreBlendedToWithoutAJump()
+    public void The_first_view_is_taken_at_once_and_later_ones_are_blended_to_without_a_jump()
     {
         VirtualCamera left = rig.Scene.Add(Node("Left", new VirtualCamera { Priority = 100 }).Placed(-10, 0, 0));
         VirtualCamera right = rig.Scene.Add(Node("Right", new VirtualCamera { FieldOfView = 50 }).Placed(10, 0, 0));
@@ -31,7 +31,7 @@ public sealed class VirtualCameraTests : IDisposable
     }
 
     [Fact]
-    public void ItJumpsToANewTargetThenTrailsItWithoutSwinging()
+    public void It_jumps_to_a_new_target_then_trails_it_without_swinging()
     {
         Transform hero = rig.Scene.Add(Node("Hero").Placed(30, 0, 0));
         rig.Scene.Add(
@@ -48,7 +48,7 @@ public sealed class VirtualCameraTests : IDisposable
     }
 
     [Fact]
-    public void AShakeMovesThePictureButNeitherScreenPointsNorTheGamesRandomNumbers()
+    public void A_shake_moves_the_picture_but_neither_screen_points_nor_the_games_random_numbers()
     {
         VirtualCamera view = rig.Scene.Add(Node("View", new VirtualCamera { NoiseAmplitude = 2 }).Placed(0, 0, -10));
         rig.Step(5);
@@ -65,7 +65,7 @@ public sealed class VirtualCameraTests : IDisposable
     [Theory]
     [InlineData(1024, 768, 1f)]
     [InlineData(2560, 1080, 0.75f)]
-    public void KeepingTheWidthShowsAsMuchOnANarrowWindowAndMoreOnAWideOne(int width, int height, float expectedShare)
+    public void Keeping_the_width_shows_as_much_on_a_narrow_window_and_more_on_a_wide_one(int width, int height, float expectedShare)
     {
         rig.Scene.Add(Node("View", new VirtualCamera { KeepsWidth = true }));
         rig.Step();

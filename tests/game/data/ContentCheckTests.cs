@@ -48,7 +48,7 @@ public sealed class ContentCheckTests(ContentCheckTests.ContentCopy copy) : ICla
     [InlineData(DataFiles.Skills, "\"SCOUT\"", "\"SPY\"", "SID_SKILL_SPY")]
     [InlineData(DataFiles.HeroParts, "\"Requirements\": {[^}]*}", "\"Requirements\": { \"C\": 1 }", "level 0")]
     [InlineData(DataFiles.HeadPrices, "\"UID\": \"7\"", "\"UID\": \"6\"", "6")]
-    [InlineData(DataFiles.Gacha, "\\[16, 19\\]", "[16, 20]", "Head \"20\"")]
+    [InlineData(DataFiles.Gacha, "\\[16, 19\\]", "[99, 99]", "Head \"99\"")]
     [InlineData(DataFiles.LootBoxes, "\"GACHAuid\": \"RareBox\"", "\"GACHAuid\": \"Rare\"", "RareBox")]
     [InlineData(DataFiles.RatingRoad, "\"EpicBox\"", "\"EpikBox\"", "EpikBox")]
     [InlineData(DataFiles.Shop, "\"SOFT_2\"", "\"SOFT_9\"", "ShopResources/SOFT_9")]

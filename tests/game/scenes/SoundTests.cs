@@ -7,7 +7,7 @@ namespace Kestrel.Tests;
 public partial class SoundTests
 {
     [Fact]
-    public void EverySoundThatTheCodeOrAnAnimationNamesHasAClip()
+    public void Every_sound_that_the_code_or_an_animation_names_has_a_clip()
     {
         var check = new ContentCheck(ContentFiles.Shipped);
         var project = new ContentFiles(ProjectFolder());
@@ -27,7 +27,7 @@ public partial class SoundTests
     }
 
     [Fact]
-    public void ABattleHasItsMusicAndTheSoundsOfAFight()
+    public void A_battle_has_its_music_and_the_sounds_of_a_fight()
     {
         using var rig = new GameRig();
         rig.StartInBattle();
@@ -42,7 +42,7 @@ public partial class SoundTests
     }
 
     [Fact]
-    public void ADashIsHeardOnlyWhenItIsSeen()
+    public void A_dash_is_heard_only_when_it_is_seen()
     {
         using var battle = new StagedBattle();
         battle.Rig.Run(1);
@@ -55,7 +55,7 @@ public partial class SoundTests
     }
 
     [Fact]
-    public void AHealChimesButATickOfRegenerationDoesNot()
+    public void A_heal_chimes_but_a_tick_of_regeneration_does_not()
     {
         using var battle = new StagedBattle();
         battle.Rig.Run(1);

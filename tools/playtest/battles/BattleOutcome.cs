@@ -17,7 +17,7 @@ public sealed record BattleOutcome(
     /// <summary>Plays the battle that has just started to its end screen, or for ten minutes.</summary>
     public static BattleOutcome Play(GameRig rig, bool skilled)
     {
-        CombatState state = CombatGameMode.I.CState;
+        CombatState state = Staging.Match;
         var player = new ScriptedPlayer(rig, skilled);
         StuckWatch[] watches = [.. state.AllControllers.OfType<AIController>().Select(bot => new StuckWatch(bot))];
         float winsBefore = KTGameInstance.GetStat(KT.Constants.UserStatsUIDs.TotalWins);

@@ -6,7 +6,7 @@ internal sealed class Brawl
     private const float RingRadius = 8;
     private const float StraysBeyond = 16;
 
-    private readonly CombatState state = CombatGameMode.I.CState!;
+    private readonly CombatState state = Staging.Match;
     private readonly ScriptedPlayer player;
 
     public Brawl(Rig rig)

@@ -123,10 +123,5 @@ public sealed class ScriptedPlayer
             rig.Input.PointerUp(point, FireFinger);
     }
 
-    private void Tap(Component element)
-    {
-        Vector2 point = Canvas.ScreenCentre(element.RectTransform);
-        rig.Input.PointerDown(point, TapFinger);
-        rig.Input.PointerUp(point, TapFinger);
-    }
+    private void Tap(Component element) => rig.Tap(Canvas.ScreenCentre(element.RectTransform), TapFinger);
 }

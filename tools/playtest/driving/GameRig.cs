@@ -16,6 +16,9 @@ public sealed class GameRig : Rig
         Tolerate("There is no free slot!");
     }
 
+    /// <summary>A player who has fought so many battles has left the first arena behind.</summary>
+    public static int BattlesBeforeMainArena { get; } = new ConfigsReader(ContentFiles.Shipped).Read().PolygonCombats;
+
     /// <summary>The window's size in pixels; it takes effect at the next start.</summary>
     public Int2 WindowSize { get; set; } = new(1280, 720);
 
@@ -24,7 +27,8 @@ public sealed class GameRig : Rig
     public User User => Game.Usr;
 
     /// <summary>Whether the loading screen or the overlay is up.</summary>
-    public bool IsCovered => Scene.Name == KT.Constants.Scenes.LOADING || Scene.Find<UILoaderBetween>() is { IsActiveAndEnabled: true };
+    public bool IsCovered =>
+        Scene.Name == KT.Constants.Scenes.LOADING || Scene.Find<UILoaderBetween>() is { IsActiveAndEnabled: true };
 
     public override void Start()
     {
@@ -57,7 +61,9 @@ public sealed class GameRig : Rig
     public void WaitForScene(string name)
     {
         UILoaderBetween? overlay = null;
-        RunUntil(() => Scene.Name == name && (overlay ??= Scene.Find<UILoaderBetween>()) is { IsActiveAndEnabled: false }, what: name);
+        RunUntil(
+            () => Scene.Name == name && (overlay ??= Scene.Find<UILoaderBetween>()) is { IsActiveAndEnabled: false },
+            what: name);
     }
 
     /// <summary>Sits through the advertisement that is showing, and closes it.</summary>

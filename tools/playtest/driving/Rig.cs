@@ -87,11 +87,17 @@ public class Rig : IDisposable
         }
     }
 
+    /// <summary>Presses and releases; the game hears of it at the next step.</summary>
+    public void Tap(Vector2 screenPoint, int pointer = PointerData.Mouse)
+    {
+        Input.PointerDown(screenPoint, pointer);
+        Input.PointerUp(screenPoint, pointer);
+    }
+
     /// <summary>Presses and releases within one step.</summary>
     public void Click(Vector2 screenPoint)
     {
-        Input.PointerDown(screenPoint);
-        Input.PointerUp(screenPoint);
+        Tap(screenPoint);
         Step();
     }
 
@@ -111,7 +117,9 @@ public class Rig : IDisposable
     public void Click(string buttonName)
     {
         Button? button = null;
-        RunUntil(() => (button = LiveButtons().Find(b => b.SceneObject.Name == buttonName)) is not null, what: $"button {buttonName}");
+        RunUntil(
+            () => (button = LiveButtons().Find(live => live.SceneObject.Name == buttonName)) is not null,
+            what: $"button {buttonName}");
         Click(button!);
     }
 

@@ -1,6 +1,6 @@
 namespace Kestrel.Playtest;
 
-/// <summary>A player without a plan: taps, drags, types, resizes, leaves, meddles with the clock and restarts, all at random.</summary>
+/// <summary>A player without a plan: taps, drags, types, resizes, leaves, moves the clock and restarts, all at random.</summary>
 public sealed class Monkey
 {
     private const string Letters = "abcXYZ019 _-.\"\\/{}%ЁжЩыé世\n";
@@ -67,7 +67,7 @@ public sealed class Monkey
         Vector2 point = Any(points);
         for (int i = 0; i < times; i++)
         {
-            Tap(point);
+            rig.Tap(point);
             rig.Step(random.Range(0, 12));
         }
     }
@@ -78,15 +78,9 @@ public sealed class Monkey
         if (ButtonPoints() is not { Count: > 0 } points)
             return;
 
-        Tap(Any(points));
+        rig.Tap(Any(points));
         rig.Step(random.Range(0, 4));
-        Tap(Any(points));
-    }
-
-    private void Tap(Vector2 point)
-    {
-        rig.Input.PointerDown(point);
-        rig.Input.PointerUp(point);
+        rig.Tap(Any(points));
     }
 
     private void HoldOrLiftFinger()
@@ -114,7 +108,8 @@ public sealed class Monkey
         for (int i = random.Range(0, 20); i > 0; i--)
             rig.Input.KeyDown(Key.Backspace);
         rig.Input.KeyUp(Key.Backspace);
-        rig.Input.Type(string.Concat(Enumerable.Range(0, random.Range(1, 30)).Select(_ => Letters[random.Range(0, Letters.Length)])));
+        int length = random.Range(1, 30);
+        rig.Input.Type(string.Concat(Enumerable.Range(0, length).Select(_ => Letters[random.Range(0, Letters.Length)])));
     }
 
     private void Resize()
@@ -131,7 +126,8 @@ public sealed class Monkey
         rig.Runtime.SetPaused(false);
     }
 
-    private void JumpClock() => rig.WallClock.Advance(TimeSpan.FromSeconds(random.Range(-1f, 1f) * MathF.Pow(10, random.Range(1f, 8f))));
+    private void JumpClock() =>
+        rig.WallClock.Advance(TimeSpan.FromSeconds(random.Range(-1f, 1f) * MathF.Pow(10, random.Range(1f, 8f))));
 
     private void Restart()
     {

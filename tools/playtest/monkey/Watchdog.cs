@@ -49,7 +49,8 @@ public sealed class Watchdog(GameRig rig)
             throw new PlaytestException($"There is no way on from {screen}.");
     }
 
-    private static IEnumerable<Item> Holdings(GameRig rig) => rig.User.Inv.AllItems.Data?.Values.SelectMany(items => items.Values) ?? [];
+    private static IEnumerable<Item> Holdings(GameRig rig) =>
+        rig.User.Inv.AllItems.Data?.Values.SelectMany(items => items.Values) ?? [];
 
     private static bool IsOpenScreen(Component component) => component.IsActiveAndEnabled && component switch
     {

@@ -5,8 +5,6 @@ namespace Kestrel.Playtest;
 /// <summary>The battle and the screens over it.</summary>
 internal static class BattleScenarios
 {
-    private const int BattlesBeforeMainArena = 5;
-
     public static Scenario[] All =>
     [
         new("battle-start", rig =>
@@ -70,7 +68,7 @@ internal static class BattleScenarios
     /// <summary>A player in the main arena whose hero is tough enough to live until the picture is taken.</summary>
     private static ScriptedPlayer Veteran(GameRig rig)
     {
-        rig.StartInBattle(BattlesBeforeMainArena);
+        rig.StartInBattle(GameRig.BattlesBeforeMainArena);
         Hero.Health.AddArmor(0.25f);
         return new ScriptedPlayer(rig);
     }

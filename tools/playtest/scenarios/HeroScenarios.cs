@@ -1,6 +1,3 @@
-using KT;
-using static Kestrel.Engine.Compose;
-
 namespace Kestrel.Playtest;
 
 /// <summary>Every outfit and every weapon on show, built from the templates that the game uses.</summary>
@@ -8,21 +5,20 @@ internal static class HeroScenarios
 {
     private const string SceneName = "Parade";
     private const float FieldOfView = 8;
-    private const int PartsPerRarity = 4;
 
-    private static readonly string[] RarityColors = ["#9AA9CC", "#51CF66", "#339AF0", "#B06BF5", "#FFC21F"];
+    private static readonly string[] PlinthColors = ["#9AA9CC", "#51CF66", "#339AF0", "#B06BF5", "#FFC21F"];
 
     public static Scenario[] All =>
     [
-        new("heroes", rig => Parade(rig, count: 20, columns: 7, cell: new Vector2(3.3f, 4.4f), outfit =>
+        new("heroes", rig => Parade(rig, OutfitCount, columns: 7, cell: new Vector2(3.3f, 4.4f), outfit =>
         {
             CombatPawnVisual hero = Hero(outfit);
             hero.Anim.SetBool(Animator.Id("bIdle"), true);
             return Plinth(outfit).Turned(-8, 0, 0).Holding(hero.Turned(0, 164, 0));
         })),
-        new("guns", rig => Parade(rig, count: 10, columns: 5, cell: new Vector2(4.2f, 5.4f), gun =>
+        new("guns", rig => Parade(rig, GunCount, columns: 5, cell: new Vector2(4.2f, 5.4f), gun =>
         {
-            int outfit = 2 * gun;
+            int outfit = 2 * gun % OutfitCount();
             CombatPawnVisual hero = Hero(outfit);
             var weapon = Copy<GunVisual>(CombatAddresses.GunVisual(Configs.GetGunData(gun)!.VisualID));
             hero.EquipWeapon(weapon, bIdle: false);
@@ -33,9 +29,14 @@ internal static class HeroScenarios
         })),
     ];
 
-    private static void Parade(GameRig rig, int count, int columns, Vector2 cell, Func<int, Component> exhibit)
+    private static int OutfitCount() => Math.Max(Configs.I.BodyHeads.Heads.Count, Configs.I.BodyHeads.Bodies.Count);
+
+    private static int GunCount() => Configs.I.AllGuns.Data.Count;
+
+    private static void Parade(GameRig rig, Func<int> countExhibits, int columns, Vector2 cell, Func<int, Component> exhibit)
     {
         rig.Start();
+        int count = countExhibits();
         int rows = (count + columns - 1) / columns;
         float height = MathF.Max(rows * cell.Y, columns * cell.X / Screen.Aspect) + 0.8f;
         float distance = height / 2 / MathF.Tan(FieldOfView * Maths.ToRadians / 2);
@@ -66,9 +67,11 @@ internal static class HeroScenarios
 
     private static MeshRenderer Plinth(int outfit)
     {
+        FHeroPart part = Configs.GetHeroPartInfo(FHeroPart.EType.HEAD, outfit.ToText())
+            ?? Configs.GetHeroPartInfo(FHeroPart.EType.BODY, outfit.ToText())!;
+        string color = PlinthColors[part.Rarity - FHeroPart.ERarity.COMMON];
         var disc = new Primitive { Shape = PrimitiveShape.Cylinder, At = new(0, -0.12f, 0), Size = new(2.3f, 0.24f, 2.3f) };
-        Mesh mesh = new MeshBuilder().Add(disc with { Detail = 2 }, Color.Hex(RarityColors[outfit / PartsPerRarity]))
-            .Build("Plinth");
+        Mesh mesh = new MeshBuilder().Add(disc with { Detail = 2 }, Color.Hex(color)).Build("Plinth");
         return Node("Plinth", new MeshRenderer { Mesh = mesh, Material = new Material { Outline = 0.05f }, CastsShadow = false });
     }
 

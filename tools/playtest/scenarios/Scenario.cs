@@ -1,6 +1,6 @@
 namespace Kestrel.Playtest;
 
-/// <summary>A way to one screen of the game. The picture gallery photographs where it ends; a test checks the texts there.</summary>
+/// <summary>A way to one screen of the game. The gallery photographs where it ends; a test checks the texts there.</summary>
 public sealed record Scenario(string Name, Action<GameRig> Play)
 {
     public static IReadOnlyList<Scenario> All { get; } =

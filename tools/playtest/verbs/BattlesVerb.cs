@@ -10,8 +10,6 @@ namespace Kestrel.Playtest;
 /// </summary>
 internal sealed class BattlesVerb : Verb
 {
-    private const int BattlesBeforeMainArena = 5;
-
     private readonly Option<int> count = new("--count") { Description = "How many battles.", DefaultValueFactory = _ => 10 };
     private readonly Option<long> seed =
         new("--seed") { Description = "That of the first battle.", DefaultValueFactory = _ => 1 };
@@ -35,7 +33,7 @@ internal sealed class BattlesVerb : Verb
             Attempt($"seed {battleSeed}", () =>
             {
                 using var rig = new GameRig(battleSeed);
-                rig.StartInBattle(given.GetValue(arena) == "main" ? BattlesBeforeMainArena : 0);
+                rig.StartInBattle(given.GetValue(arena) == "main" ? GameRig.BattlesBeforeMainArena : 0);
                 BattleOutcome outcome = BattleOutcome.Play(rig, given.GetValue(player) == "skilled");
                 outcomes.Add(outcome);
                 foreach (Vector3 place in outcome.StuckBots)

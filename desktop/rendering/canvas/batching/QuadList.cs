@@ -2,9 +2,6 @@ using System.Runtime.InteropServices;
 
 namespace Kestrel.Desktop;
 
-/// <summary>All that a run of quads must share to be drawn in one call.</summary>
-internal readonly record struct QuadStyle(QuadShading Shading, uint Texture, Box Clip);
-
 /// <summary>The quads of one frame, back to front, in runs of one style. It knows nothing of GL.</summary>
 internal sealed class QuadList
 {

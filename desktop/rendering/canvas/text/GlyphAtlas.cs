@@ -2,9 +2,6 @@ using Silk.NET.OpenGL;
 
 namespace Kestrel.Desktop;
 
-/// <summary>A glyph in the atlas. Its measures are in font sizes from the pen; a blank has empty bounds.</summary>
-internal readonly record struct Glyph(float Advance, Box Bounds, Box Grid, Box Uv);
-
 /// <summary>One texture with the distance fields of the characters shown so far, packed in shelves.</summary>
 internal sealed class GlyphAtlas : IDisposable
 {

@@ -9,6 +9,9 @@ public sealed record Area : Repeated
 
     public bool Filled { get; init; }
 
+    /// <summary>The box round the points of the first copy, without the radius.</summary>
+    public Bounds2D PointBounds() => new(Points.Aggregate(Vector2.Min), Points.Aggregate(Vector2.Max));
+
     /// <summary>Each copy as an area of its own.</summary>
     public IEnumerable<Area> Unfolded() =>
         Copies().Select(turn => this with { Repeat = 1, Points = [.. Points.Select(point => Vector2.Transform(point, turn))] });

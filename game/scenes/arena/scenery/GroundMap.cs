@@ -45,10 +45,7 @@ internal sealed class GroundMap
             shore[point] - layer.Shore ?? Reach));
 
         foreach (Area area in layer.Areas.SelectMany(area => area.Unfolded()))
-        {
-            var bounds = new Bounds2D(area.Points.Aggregate(Vector2.Min), area.Points.Aggregate(Vector2.Max));
-            field.Include(bounds, area.Radius + Reach, area.DistanceTo);
-        }
+            field.Include(area.PointBounds(), area.Radius + Reach, area.DistanceTo);
 
         if (layer.Roughness > 0)
             field.Merge(Area, (point, value) => value + Noise.At(point, RoughnessSize * Cell, -index) * layer.Roughness);

@@ -8,7 +8,11 @@ public sealed class ArenaTests : IDisposable
 
     public ArenaTests() => rig.Scene.Add(Node("Configs", GameInstanceTemplate.LoadConfigs(rig.Host.Content)));
 
-    public static TheoryData<string> Arenas => ["Polygon", "Holdfast"];
+    public static TheoryData<string> Arenas =>
+    [
+        .. ContentFiles.Shipped.List("arenas", "*.json").Select(file => Path.GetFileNameWithoutExtension(file))
+            .Where(name => name != "Pickups"),
+    ];
 
     public static TheoryData<Func<ArenaPlan, ArenaPlan>, string> Faults => new()
     {
@@ -21,7 +25,7 @@ public sealed class ArenaTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Arenas))]
-    public void EveryPickupAndSpawnPointCanBeReached(string name)
+    public void Every_pickup_and_spawn_point_can_be_reached(string name)
     {
         ArenaPlan plan = ArenaPlan.Load(name);
         CombatEnvironment arena = Build(plan);
@@ -36,19 +40,21 @@ public sealed class ArenaTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Arenas))]
-    public void EveryGunAndTheHealHaveAReserve(string name)
+    public void Every_gun_and_the_heal_have_a_reserve(string name)
     {
         Build(ArenaPlan.Load(name));
         List<PickupItem> reserve = rig.Scene.FindAll<PickupItem>().FindAll(item => !item.IsActiveAndEnabled);
 
-        Assert.Equal(Enumerable.Range(1, 9), reserve.OfType<WeaponPickup>().Select(gun => gun.GunIndex).Distinct().Order());
+        Assert.Equal(
+            Configs.I.AllGuns.Data.Skip(1).Select(gun => gun.ID),
+            reserve.OfType<WeaponPickup>().Select(gun => gun.GunIndex).Distinct().Order());
         Assert.Contains(reserve, item => item is EffectPickup { EffectToAdd: "Heal" });
     }
 
     /// <summary>A gap that looks open but is too tight for bots would give the player a hiding place, or a snag.</summary>
     [Theory]
     [MemberData(nameof(Arenas))]
-    public void ObstaclesEitherJoinOrLeaveALane(string name)
+    public void Obstacles_either_join_or_leave_a_lane(string name)
     {
         IReadOnlyList<Footprint> boxes = ArenaLayout.Of(ArenaPlan.Load(name)).Obstacles;
         Vector2[] corners = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
@@ -64,7 +70,7 @@ public sealed class ArenaTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Arenas))]
-    public void AWanderingHeroNeverLeavesTheFieldEntersAnObstacleOrSticks(string name)
+    public void A_wandering_hero_never_leaves_the_field_enters_an_obstacle_or_sticks(string name)
     {
         ArenaPlan plan = ArenaPlan.Load(name);
         ArenaLayout layout = ArenaLayout.Of(plan);
@@ -95,7 +101,7 @@ public sealed class ArenaTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Arenas))]
-    public void AHeroPressedAgainstTheNorthWallSlidesPastTheGate(string name)
+    public void A_hero_pressed_against_the_north_wall_slides_past_the_gate(string name)
     {
         ArenaPlan plan = ArenaPlan.Load(name);
         Build(plan);
@@ -108,7 +114,7 @@ public sealed class ArenaTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Arenas))]
-    public void AgentsCrossTheArenaWithoutBeingHeldUp(string name)
+    public void Agents_cross_the_arena_without_being_held_up(string name)
     {
         ArenaPlan plan = ArenaPlan.Load(name);
         Build(plan);
@@ -128,7 +134,7 @@ public sealed class ArenaTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void AFaultyPlanIsRefusedByFileAndEntry(Func<ArenaPlan, ArenaPlan> spoil, string message)
+    public void A_faulty_plan_is_refused_by_file_and_entry(Func<ArenaPlan, ArenaPlan> spoil, string message)
     {
         ArenaPlan plan = spoil(ArenaPlan.Load("Polygon"));
         var error = Assert.Throws<ContentException>(() => ArenaCheck.Run(new ContentCheck(rig.Host.Content), Configs.I, plan));

@@ -13,13 +13,16 @@ public sealed class HeroTemplatesTests : IDisposable
         hero = Copy(CombatAddresses.HeroBase).Get<CombatPawnVisual>();
     }
 
+    private static int GunCount => Configs.I.AllGuns.Data.Count;
+
     public void Dispose() => rig.Dispose();
 
     [Fact]
     public void Every_part_and_weapon_has_a_card_and_hangs_on_bones_of_the_rig()
     {
         HashSet<string> bones = [.. hero.SceneObject.Tree().Select(node => node.Name)];
-        foreach ((string type, int count) in new[] { ("Head", 20), ("Body", 20), ("Gun", 10) })
+        BodyHeadsSO parts = Configs.I.BodyHeads;
+        foreach (var (type, count) in new[] { ("Head", parts.Heads.Count), ("Body", parts.Bodies.Count), ("Gun", GunCount) })
         {
             for (int uid = 0; uid < count; uid++)
             {
@@ -36,7 +39,7 @@ public sealed class HeroTemplatesTests : IDisposable
         Transform hand = hero.SceneObject.Tree().Single(node => node.Name == "HandR").Transform;
         hero.Anim.SetBool(Animator.Id("bMoving"), true);
         hero.Anim.SetBool(Animator.Id("bFire"), true);
-        for (int id = 0; id < 10; id++)
+        for (int id = 0; id < GunCount; id++)
         {
             GunVisual gun = Equip(id);
             Matrix4x4 muzzle = gun.Muzzle.LocalToWorld;
@@ -64,7 +67,7 @@ public sealed class HeroTemplatesTests : IDisposable
     [Fact]
     public void A_flash_ends_by_itself_so_that_the_next_shot_is_heard()
     {
-        for (int id = 0; id < 10; id++)
+        for (int id = 0; id < GunCount; id++)
         {
             SceneObject flash = Equip(id).MuzzleVFX!;
             Assert.False(flash.ActiveSelf);
