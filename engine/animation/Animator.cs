@@ -56,8 +56,6 @@ public sealed class Animator : Component
 
     public int GetInteger(int id) => (int)GetFloat(id);
 
-    public bool GetBool(int id) => GetFloat(id) != 0;
-
     public void SetFloat(int id, float value) => parameters[id] = value;
 
     public void SetInteger(int id, int value) => SetFloat(id, value);

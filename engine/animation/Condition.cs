@@ -5,8 +5,6 @@ public readonly record struct Condition(int Parameter, float Value, bool IsTrigg
 {
     public static Condition On(string parameter) => new(Animator.Id(parameter), 1);
 
-    public static Condition Off(string parameter) => new(Animator.Id(parameter), 0);
-
     public static Condition Is(string parameter, int value) => new(Animator.Id(parameter), value);
 
     /// <summary>The trigger is set; taking the transition clears it.</summary>

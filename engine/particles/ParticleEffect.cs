@@ -19,9 +19,11 @@ public sealed class ParticleEffect
     internal float WakeSeconds =>
         wakeSeconds ??= Emitters.Max(emitter => emitter.LeavesWake ? emitter.Delay + emitter.Life.Y : 0);
 
+    public static string FileOf(string name) => $"effects/{name}.json";
+
     public static ParticleEffect Load(string name)
     {
         ContentFiles content = Runtime.Current.Host.Content;
-        return content.Derive(name, () => content.ReadJson<ParticleEffect>($"effects/{name}.json"));
+        return content.Derive(name, () => content.ReadJson<ParticleEffect>(FileOf(name)));
     }
 }

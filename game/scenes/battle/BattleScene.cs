@@ -43,13 +43,23 @@ public static class BattleScene
             runtime.Scenes.Register(arena, scene => Build(scene, tuning, configs));
     }
 
-    /// <summary>Every shot needs a pool, and every pool of shots a projectile row.</summary>
+    /// <summary>Every shot needs a pool, every pool of shots a projectile row, and all that hurts a look.</summary>
     public static void Check(ContentCheck check, Configs configs)
     {
         BattleTuning tuning = BattleTuning.Load(check.Content);
         new BattleDataCheck(check, configs).CheckPools(tuning.PoolTags);
         foreach (var (shot, at) in check.In(BattleTuning.File).Each(tuning.Shots, shot => shot.UID))
+        {
             at.Require(configs.AllProjectiles.Get(shot.UID) is not null, "there is no such projectile");
+            at.RequireFile(ParticleEffect.FileOf(shot.Missile?.Trail ?? shot.UID));
+            if (shot.Missile is { } missile)
+                at.RequireFile($"models/effects/{missile.Model}.json");
+        }
+
+        foreach (var (blast, at) in check.In(BattleTuning.File).Each(tuning.Blasts, blast => blast.Tag))
+            at.RequireFile(ParticleEffect.FileOf(blast.Tag));
+        foreach (FGun gun in configs.AllGuns.Data.Where(gun => gun.Type == FGun.EType.MELEE))
+            check.In(DataFiles.Guns).At(gun.VisualID).RequireFile(ParticleEffect.FileOf(gun.Shots[0].BulletUID));
     }
 
     private static void Build(Scene scene, BattleTuning tuning, Configs configs)

@@ -20,7 +20,12 @@ public sealed record BattleTuning
     /// <param name="UID">Its projectile row, and the tag of its pool.</param>
     /// <param name="Copies">How many the pool starts with.</param>
     /// <param name="ContactDamage">What a direct hit by an explosive adds to its blast. No bonus scales it.</param>
-    public sealed record Shot(string UID, float Radius, int Copies, bool FliesOverWalls = false, int ContactDamage = 0);
+    /// <param name="Missile">Without one, it looks like the particle effect named after it.</param>
+    public sealed record Shot(
+        string UID, float Radius, int Copies, bool FliesOverWalls = false, int ContactDamage = 0, Missile? Missile = null);
+
+    /// <summary>A model of content/models/effects, and the particle effect that it trails from a point of it.</summary>
+    public sealed record Missile(string Model, string Trail, Vector3 TrailAt);
 
     public sealed record Blast(string Tag, float Radius, float Shake);
 }

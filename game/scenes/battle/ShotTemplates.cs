@@ -36,7 +36,7 @@ public static class ShotTemplates
     }
 
     private static CombatProjectile Armed(Collider2D collider, BattleTuning.Shot shot, FProjectile row, bool stopsAtImpact) =>
-        collider.Holding(Looks.Projectile(shot.UID)).With(new PoolObject()).Add(new CombatProjectile
+        collider.Holding(Looks.Projectile(shot, row)).With(new PoolObject()).Add(new CombatProjectile
         {
             UID = shot.UID,
             MyCollider = collider,

@@ -12,12 +12,16 @@ public static class Looks
     /// The projectile of a row, flying along +y; a beam reaches that way from its origin. A bullet's look includes its impact,
     /// which plays where the look is switched off.
     /// </summary>
-    public static Component Projectile(string row) => row switch
+    public static Component Projectile(BattleTuning.Shot shot, FProjectile row)
     {
-        "Rocket" => Model("Rocket").Holding(Particles("Rocket").Placed(0, -0.8f, 0)),
-        "ThrownBomb" => Model("Bomb").With(new LobbedFlight { Seconds = 0.67f }).Holding(Particles("Fuse").Placed(0.14f, 1, 0)),
-        _ => Particles(row),
-    };
+        if (shot.Missile is not { } missile)
+            return Particles(shot.UID);
+
+        MeshRenderer model = Model(missile.Model);
+        if (shot.FliesOverWalls)
+            model.Add(new LobbedFlight { Seconds = row.Range / row.Speed });
+        return model.Holding(Particles(missile.Trail).Placed(missile.TrailAt));
+    }
 
     /// <summary>"RocketBlast" or "BombBlast", on the ground. It plays to its end however soon it is switched off.</summary>
     public static ParticleSystem Blast(string tag) => Particles(tag);

@@ -43,6 +43,7 @@ public sealed class ContentCheckTests(ContentCheckTests.ContentCopy copy) : ICla
     [InlineData(DataFiles.Projectiles, "\"BombBlast\"", "\"BombBurst\"", "BombBurst")]
     [InlineData(BattleTuning.File, "\"Shots\": \\[", "\"Shots\": [{ \"UID\": \"Dart\", \"Radius\": 1, \"Copies\": 1 },", "Dart")]
     [InlineData(DataFiles.Effects, "\"DMG_MF\"(.*)\\[[0-9.]+\\]", "\"DMG_MF\"$1[0]", "PowerDamage")]
+    [InlineData(BattleTuning.File, "\"Fuse\"", "\"Wick\"", "effects/Wick.json")]
     [InlineData(DataFiles.Effects, "ADD_XP", "ADD_EXP", "Experience")]
     [InlineData(DataFiles.Skills, "\"Sprite\": \"Scout\"", "\"Sprite\": \"Spy\"", "SkillIcons/Spy")]
     [InlineData(DataFiles.Skills, "\"SCOUT\"", "\"SPY\"", "SID_SKILL_SPY")]
@@ -62,6 +63,17 @@ public sealed class ContentCheckTests(ContentCheckTests.ContentCopy copy) : ICla
         Assert.Contains(entry, message);
         Runtime.Current.Dispose();
         Assert.Empty(host.PreferenceFile.Load());
+    }
+
+    [Fact]
+    public void A_hero_part_that_would_renumber_the_others_is_named()
+    {
+        using var own = new ContentCopy();
+        string heads = Path.Combine(own.Files.Root, "models", "heads");
+        File.Copy(Path.Combine(heads, "01-fox.json"), Path.Combine(heads, "01-wolf.json"));
+
+        var error = Assert.Throws<ContentException>(() => KestrelGame.Start(new Host { Content = own.Files }));
+        Assert.StartsWith("models/heads/01-wolf.json", error.Message);
     }
 
     [Fact]
