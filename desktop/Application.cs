@@ -47,6 +47,7 @@ internal static class Application
             Notifications = notifications,
             Seed = options.Seed,
         });
+        runtime.Scenes.Loaded += scene => Log.Info($"Entered the scene {scene.Name}.");
         WindowIcon.SetWhenDrawn(window, art, runtime);
         var loop = new GameLoop(window, runtime, renderer);
         loop.PausedChanged += paused => sound.Mixer.Paused = paused;

@@ -20,6 +20,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Of the last frame.</summary>
     public int CanvasDrawCalls => canvases.DrawCalls;
 
+    /// <summary>The textures that are kept for sprites, within a budget of memory, whether or not they are shown.</summary>
+    public int CachedSprites => canvases.CachedSprites;
+
     public void Draw(Int2 pixelSize)
     {
         canvases.Collect(pixelSize);

@@ -6,7 +6,9 @@ var playtest = new RootCommand("Plays Kestrel Holdfast without a person. The las
     new ShotsVerb(),
     new MonkeyVerb(),
     new BattlesVerb(),
+    new SoakVerb(),
     new FramesVerb(),
+    new ProfileVerb(),
     new EchoVerb(),
 };
 return playtest.Parse(args).Invoke();

@@ -37,6 +37,8 @@ internal sealed class CanvasPainter : IDisposable
 
     public int DrawCalls => quads.Runs.Length;
 
+    public int CachedSprites => sprites.Count;
+
     public void Collect(Int2 pixelSize)
     {
         quads.Clear();

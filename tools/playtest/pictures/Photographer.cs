@@ -19,6 +19,8 @@ public sealed class Photographer : IDisposable
 
     public FrameRenderer Renderer { get; }
 
+    public GL Gl => window.Gl;
+
     /// <summary>Draws a frame and waits until it is complete. The runtime's screen takes the picture's shape.</summary>
     public void Draw(Runtime runtime)
     {

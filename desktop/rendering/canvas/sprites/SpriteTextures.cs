@@ -24,6 +24,8 @@ internal sealed class SpriteTextures(GL gl, CanvasArt art) : IDisposable
     private long frame;
     private int bytes;
 
+    public int Count => entries.Values.Sum(entry => entry.Sizes.Count(size => size.Texture != 0));
+
     public void BeginFrame()
     {
         frame++;

@@ -1,0 +1,125 @@
+# The steps that the checks of .ci/window are made of. They wait on what a program reports, never on the clock.
+# They use $game and $playtest, and the running check's data folder $data and output file $out.
+
+# Only a hung program takes this long, even on a busy machine.
+patience=120
+
+fail() {
+  echo "$*"
+  exit 1
+}
+
+# The display is asked to go, so that it tidies up its socket; the rest may be hung.
+end_jobs() {
+  local job
+  for job in $(jobs -pr); do
+    if [ "$job" = "$xvfb" ]; then kill "$job"; else kill -KILL "$job"; fi
+  done
+  wait
+} 2>/dev/null
+
+# Repeats a command until it succeeds.
+eventually() {
+  local deadline=$((SECONDS + patience))
+  until "$@" >/dev/null 2>&1; do
+    ((SECONDS < deadline)) || fail "waited in vain for: $*"
+    sleep 0.05
+  done
+}
+
+# Gives the check a display of its own, and so its own pointer and keyboard.
+open_display() {
+  Xvfb -displayfd 3 -screen 0 1920x1080x24 -nolisten tcp -noreset 3>"$data.display" 2>/dev/null &
+  xvfb=$!
+  eventually test -s "$data.display"
+  export DISPLAY=:$(<"$data.display")
+}
+
+# Starts a program from another working folder and waits for its window. Sets $pid and $window.
+launch() {
+  (cd / && exec "$@") >"$out" 2>&1 &
+  pid=$!
+  eventually has_window
+  xdotool windowfocus "$window"
+}
+
+has_window() {
+  window=$(xdotool search --onlyvisible --limit 1 --pid $pid)
+}
+
+launch_game() {
+  rm -f "$data/game.log"
+  launch "$game" --data-dir "$data" --seed 1 "$@"
+}
+
+# Sends a signal and expects an orderly end.
+quit_by() {
+  kill "-$1" $pid
+  wait $pid || fail "exit code $? after SIG$1"
+}
+
+crash() {
+  kill -KILL $pid || fail "the game had ended by itself"
+  wait $pid
+} 2>/dev/null
+
+# Presses and releases at a pixel "x,y" of the window, with no time between.
+click() {
+  xdotool mousemove --window "$window" "${1%,*}" "${1#*,}" mousedown 1 mouseup 1
+}
+
+# Clicks some pixels in turn, over and over, until a command succeeds.
+click_until() {
+  local point deadline=$((SECONDS + patience))
+  while ((SECONDS < deadline)); do
+    for point in $1; do
+      "${@:2}" && return
+      click "$point"
+      sleep 0.4
+    done
+  done
+  fail "clicked $1 in vain for: ${*:2}"
+}
+
+# Keeps a picture of the window, once it has had time to settle, when $PICTURES names a folder. Needs ImageMagick.
+picture() {
+  [ -z "${PICTURES:-}" ] || { sleep 2.5 && import -window "$window" "$PICTURES/$1.png"; }
+}
+
+logged() {
+  grep -qsF "$1" "$data/game.log"
+}
+
+log_is_clean() {
+  ! grep -E "Exception:|Unable to (draw|read|save)|backup" "$data/game.log" || fail "errors in the log"
+}
+
+# Whether the game has sent an analytics event at least so many times.
+sent() {
+  (($(grep -cs "\"$1\"" "$data/analytics.jsonl") + 0 >= $2))
+}
+
+# Sets $battles, $soft, $hard and $rating from the saved profile.
+read_profile() {
+  local report name
+  report=$("$playtest" profile --data-dir "$data" "$@") || fail "the profile cannot be read"
+  for name in battles soft hard rating; do
+    [[ $report =~ \"$name\":(-?[0-9]+) ]] || fail "no $name in $report"
+    printf -v $name %s "${BASH_REMATCH[1]}"
+  done
+}
+
+last_printed_is() {
+  [ "$(tail -1 "$out")" = "$1" ]
+}
+
+prints() {
+  eventually last_printed_is "$1"
+}
+
+# Expects a command to fail with one line that holds a text.
+refuses() {
+  local said
+  said=$(timeout $patience "${@:2}" 2>&1) && fail "it ran: ${*:2}"
+  [[ $said == *"$1"* && $said != *$'\n'* ]] || fail "expected one line with \"$1\", got: $said"
+}

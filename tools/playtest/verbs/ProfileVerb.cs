@@ -1,0 +1,56 @@
+using System.CommandLine;
+using System.Text.Json.Nodes;
+using static KT.Constants;
+
+namespace Kestrel.Playtest;
+
+/// <summary>Lets a script see into the scrambled profile of a data folder, as the game's next start would read it.</summary>
+internal sealed class ProfileVerb : Verb
+{
+    private readonly Option<string> folder =
+        new("--data-dir") { Description = "The game's data folder.", HelpName = "DIR", Required = true };
+    private readonly Option<int?> fortune =
+        new("--create") { Description = "First saves there a player with one battle and N gems more.", HelpName = "N" };
+
+    public ProfileVerb() : base("profile", "Prints a saved profile, and fails when it is missing or damaged.")
+    {
+        Add(folder);
+        Add(fortune);
+    }
+
+    protected override void Run(ParseResult given, JsonObject report)
+    {
+        string dataFolder = given.GetRequiredValue(folder);
+        if (given.GetValue(fortune) is int gems)
+            Create(dataFolder, gems);
+
+        // The game plays on a copy in memory, so that reading changes nothing.
+        using var rig = new GameRig();
+        using var file = new PreferenceFile(dataFolder, rig.Log);
+        rig.Store.Save(file.Load());
+        if (rig.Log.Entries is [var complaint, ..])
+            throw new PlaytestException(complaint.Message);
+
+        rig.Start();
+        if (User.Load() is null || Inventory.Load() is null)
+            throw new PlaytestException($"There is no readable profile in {dataFolder}.");
+
+        report["name"] = rig.User.Data.Name;
+        report["battles"] = rig.User.GetStat(UserStatsUIDs.TotalBattles);
+        report["wins"] = rig.User.GetStat(UserStatsUIDs.TotalWins);
+        report["soft"] = rig.Holding(Inv.Soft);
+        report["hard"] = rig.Holding(Inv.Hard);
+        report["rating"] = rig.Holding(Inv.Rating);
+    }
+
+    private static void Create(string dataFolder, int gems)
+    {
+        if (File.Exists(Path.Combine(dataFolder, PreferenceFile.FileName)))
+            throw new PlaytestException($"There is a profile in {dataFolder} already.");
+
+        using var rig = new GameRig();
+        rig.StartInLobby(prepare: _ => rig.Give(Inv.Hard, gems));
+        using var file = new PreferenceFile(dataFolder, rig.Log);
+        file.Save(rig.Store.Values);
+    }
+}
