@@ -17,9 +17,6 @@ public sealed class FrameRenderer : IDisposable
 
     public WorldRenderer World { get; }
 
-    /// <summary>Of the last frame.</summary>
-    public int CanvasDrawCalls => canvases.DrawCalls;
-
     /// <summary>The textures that are kept for sprites, within a budget of memory, whether or not they are shown.</summary>
     public int CachedSprites => canvases.CachedSprites;
 

@@ -35,8 +35,6 @@ internal sealed class CanvasPainter : IDisposable
     /// <summary>Whether an opaque image covers the whole window, so that the world need not be drawn.</summary>
     public bool HidesWorld { get; private set; }
 
-    public int DrawCalls => quads.Runs.Length;
-
     public int CachedSprites => sprites.Count;
 
     public void Collect(Int2 pixelSize)
