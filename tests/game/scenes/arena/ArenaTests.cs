@@ -38,6 +38,16 @@ public sealed class ArenaTests : IDisposable
         Assert.True(plan.SpawnPoints.Count(point => point.Length() < plan.ZoneEndRadius - 1) >= 4);
     }
 
+    /// <summary>An armed bot far from the player stops at that distance, and would wait there for ever if it were safe.</summary>
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void The_final_zone_leaves_no_room_for_a_stand_off(string name)
+    {
+        float across = 2 * (ArenaPlan.Load(name).ZoneEndRadius + BattleTuning.Load(ContentFiles.Shipped).HeroRadius);
+
+        Assert.True(across * across < new AIBehaviourTree().MaxSqrDistanceToPlayer);
+    }
+
     [Theory]
     [MemberData(nameof(Arenas))]
     public void Every_gun_and_the_heal_have_a_reserve(string name)
