@@ -22,14 +22,18 @@ public sealed class DesktopNotificationTests
     [Theory]
     [InlineData("none")]
     [InlineData("missing")]
+    [InlineData("garbled")]
     [InlineData("silent")]
     public void Without_a_bus_that_answers_the_window_flashes_and_nobody_waits(string bus)
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
-        string address = bus == "silent"
-            ? $"tcp:host=127.0.0.1,port={((IPEndPoint)silent.LocalEndpoint).Port}"
-            : "unix:path=/no/such/bus";
+        string address = bus switch
+        {
+            "silent" => $"tcp:host=127.0.0.1,port={((IPEndPoint)silent.LocalEndpoint).Port}",
+            "garbled" => "not an address",
+            _ => "unix:path=/no/such/bus",
+        };
         using var display = new DesktopNotifications(
             bus == "none" ? null : new NotificationBus(address, TimeSpan.FromSeconds(1.5)), () => flashes++, log);
 

@@ -12,14 +12,14 @@ public sealed class BigNum
 
     public BigNum() { }
 
-    public BigNum(BigNum? Other)
+    public BigNum(BigNum? other)
     {
-        if (Other is not null)
-            (UID, Amount) = (Other.UID, Other.Amount);
+        if (other is not null)
+            (UID, Amount) = (other.UID, other.Amount);
     }
 
     /// <summary>Multiplies by a factor that is rounded to whole hundredths, and drops the fraction.</summary>
-    public void ApplyCoef(float Coef) => Amount = Amount * Maths.RoundToInt(Coef * Percent) / Percent;
+    public void ApplyCoef(float coef) => Amount = Amount * Maths.RoundToInt(coef * Percent) / Percent;
 
     public override string ToString() => $"BigNum [ {UID} , {Amount.ToString(CultureInfo.InvariantCulture)} ]";
 }

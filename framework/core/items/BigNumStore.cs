@@ -5,28 +5,28 @@ public sealed class BigNumStore
 {
     public Dictionary<string, BigNum>? BigData;
 
-    /// <param name="Delta">What was added or removed, as it was given.</param>
-    public delegate void OnBigNumChange(BigNum Current, BigNum Delta);
+    /// <param name="delta">What was added or removed, as it was given.</param>
+    public delegate void OnBigNumChange(BigNum current, BigNum delta);
 
     public event OnBigNumChange? EventOnBigNumChange;
 
     /// <summary>The stored number itself, or a zero that is not stored.</summary>
-    public BigNum Get(string? UID) => Find(UID) ?? new BigNum { UID = UID };
+    public BigNum Get(string? uid) => Find(uid) ?? new BigNum { UID = uid };
 
-    public bool Add(BigNum? AddMe)
+    public bool Add(BigNum? addMe)
     {
-        if (AddMe?.UID is not { Length: > 0 } uid)
+        if (addMe?.UID is not { Length: > 0 } uid)
             return false;
 
         BigNum stored = (BigData ??= [])[uid] = Get(uid);
-        stored.Amount += AddMe.Amount;
-        EventOnBigNumChange?.Invoke(stored, AddMe);
+        stored.Amount += addMe.Amount;
+        EventOnBigNumChange?.Invoke(stored, addMe);
         return true;
     }
 
-    public bool Remove(BigNum? RemoveMe)
+    public bool Remove(BigNum? removeMe)
     {
-        if (RemoveMe?.UID is not { Length: > 0 } uid || BigData is null)
+        if (removeMe?.UID is not { Length: > 0 } uid || BigData is null)
             return false;
         if (Find(uid) is not { } stored)
         {
@@ -34,12 +34,12 @@ public sealed class BigNumStore
             return false;
         }
 
-        stored.Amount -= RemoveMe.Amount;
-        EventOnBigNumChange?.Invoke(stored, RemoveMe);
+        stored.Amount -= removeMe.Amount;
+        EventOnBigNumChange?.Invoke(stored, removeMe);
         return true;
     }
 
-    public bool Has(BigNum? Num) => Num is not null && Find(Num.UID)?.Amount >= Num.Amount;
+    public bool Has(BigNum? num) => num is not null && Find(num.UID)?.Amount >= num.Amount;
 
     private BigNum? Find(string? uid) => string.IsNullOrEmpty(uid) ? null : BigData?.GetValueOrDefault(uid);
 }

@@ -56,15 +56,15 @@ public partial class ServerConnection : Component
     }
 
     public virtual IEnumerator<Wait> GetRequest(
-        string uri, string ApiVersion, bool sendToken,
+        string uri, string apiVersion, bool sendToken,
         RequestResultCallback? callback = null, ResponseData? responseData = null) =>
-        Request(HttpMethod.Get, uri, ApiVersion, null, sendToken, callback, responseData);
+        Request(HttpMethod.Get, uri, apiVersion, null, sendToken, callback, responseData);
 
     /// <summary>Without a body it never carries the token.</summary>
     public virtual IEnumerator<Wait> PostRequest(
-        string uri, string ApiVersion, string? json, bool sendToken,
+        string uri, string apiVersion, string? json, bool sendToken,
         RequestResultCallback? callback = null, ResponseData? responseData = null) =>
-        Request(HttpMethod.Post, uri, ApiVersion, json, sendToken && json is not null, callback, responseData);
+        Request(HttpMethod.Post, uri, apiVersion, json, sendToken && json is not null, callback, responseData);
 
     /// <summary>A request without a usable address fails like any other that reaches no server.</summary>
     private static HttpRequestMessage NewRequest(HttpMethod method, string address) =>

@@ -14,14 +14,14 @@ public sealed class FStats
         StringData = new() { ["DateTime_Created"] = WallClock.UtcNow.ToString(CultureInfo.CurrentCulture) },
     };
 
-    public float SetFloatStat(string? UID, float NewValue) => string.IsNullOrEmpty(UID) ? 0 : (FloatData ??= [])[UID] = NewValue;
+    public float SetFloatStat(string? uid, float newValue) => string.IsNullOrEmpty(uid) ? 0 : (FloatData ??= [])[uid] = newValue;
 
-    public string SetStringStat(string? UID, string NewValue) =>
-        string.IsNullOrEmpty(UID) ? "" : (StringData ??= [])[UID] = NewValue;
+    public string SetStringStat(string? uid, string newValue) =>
+        string.IsNullOrEmpty(uid) ? "" : (StringData ??= [])[uid] = newValue;
 
-    public float GetFloat(string? UID) => UID is null ? 0 : FloatData?.GetValueOrDefault(UID) ?? 0;
+    public float GetFloat(string? uid) => uid is null ? 0 : FloatData?.GetValueOrDefault(uid) ?? 0;
 
-    public string GetString(string? UID) => UID is null ? "" : StringData?.GetValueOrDefault(UID) ?? "";
+    public string GetString(string? uid) => uid is null ? "" : StringData?.GetValueOrDefault(uid) ?? "";
 
-    public float DeltaStat(string? UID, float Delta) => SetFloatStat(UID, GetFloat(UID) + Delta);
+    public float DeltaStat(string? uid, float delta) => SetFloatStat(uid, GetFloat(uid) + delta);
 }

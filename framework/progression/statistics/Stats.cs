@@ -9,26 +9,26 @@ public sealed class Stats : Component
     private string? MySaveKey;
 
     /// <summary>The saved record, or a new one that is not saved yet.</summary>
-    public static FStats Load(string SaveKey) => Persistence.GetEncrypted<FStats>(SaveKey, null) ?? FStats.New();
+    public static FStats Load(string saveKey) => Persistence.GetEncrypted<FStats>(saveKey, null) ?? FStats.New();
 
-    public void BeginPlay(string StatsSaveKey) => (MySaveKey, MyStats) = (StatsSaveKey, Load(StatsSaveKey));
+    public void BeginPlay(string statsSaveKey) => (MySaveKey, MyStats) = (statsSaveKey, Load(statsSaveKey));
 
-    public int Set_INT(string? Key, int Value) => Maths.RoundToInt(Set_FLOAT(Key, Value));
+    public int Set_INT(string? key, int value) => Maths.RoundToInt(Set_FLOAT(key, value));
 
-    public float Set_FLOAT(string? Key, float Value) => MyStats?.SetFloatStat(Key, Value) ?? 0;
+    public float Set_FLOAT(string? key, float value) => MyStats?.SetFloatStat(key, value) ?? 0;
 
-    public string Set_STRING(string? Key, string Value) => MyStats?.SetStringStat(Key, Value) ?? "";
+    public string Set_STRING(string? key, string value) => MyStats?.SetStringStat(key, value) ?? "";
 
     /// <summary>Returns the time as it was stored: in whole seconds.</summary>
-    public DateTime Set_DT(string? Key, DateTime Value) => Parse(Set_STRING(Key, Value.ToString(CultureInfo.CurrentCulture)));
+    public DateTime Set_DT(string? key, DateTime value) => Parse(Set_STRING(key, value.ToString(CultureInfo.CurrentCulture)));
 
-    public int Get_INT(string? Key) => Maths.RoundToInt(Get_FLOAT(Key));
+    public int Get_INT(string? key) => Maths.RoundToInt(Get_FLOAT(key));
 
-    public float Get_FLOAT(string? Key) => MyStats?.GetFloat(Key) ?? 0;
+    public float Get_FLOAT(string? key) => MyStats?.GetFloat(key) ?? 0;
 
-    public string Get_STR(string? Key) => MyStats?.GetString(Key) ?? "";
+    public string Get_STR(string? key) => MyStats?.GetString(key) ?? "";
 
-    public DateTime Get_DT(string? Key) => Parse(Get_STR(Key));
+    public DateTime Get_DT(string? key) => Parse(Get_STR(key));
 
     public void Save()
     {

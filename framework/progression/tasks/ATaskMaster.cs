@@ -15,13 +15,13 @@ public class ATaskMaster : AManager<ATaskMaster>
 
     protected TaskImplementationFactory? Factory { get; private set; }
 
-    public static FUserTasks? Load(string SaveKey) => Persistence.GetEncrypted<FUserTasks>(SaveKey, null);
+    public static FUserTasks? Load(string saveKey) => Persistence.GetEncrypted<FUserTasks>(saveKey, null);
 
     /// <summary>A set that is made here is not written until the next <see cref="Save"/>.</summary>
-    public virtual void BeginPlay(TaskImplementationFactory? FactoryToSet)
+    public virtual void BeginPlay(TaskImplementationFactory? factoryToSet)
     {
         EndAll();
-        Factory = FactoryToSet;
+        Factory = factoryToSet;
         SaveData = Load(SaveKey);
         if (SaveData?.Valid() != true)
         {
@@ -34,18 +34,18 @@ public class ATaskMaster : AManager<ATaskMaster>
     }
 
     /// <summary>Null, and the old task stays, when there is no such task or no new one can be made.</summary>
-    public virtual FTask? ReplaceTask(int Index)
+    public virtual FTask? ReplaceTask(int index)
     {
-        if (SaveData?.Get(Index) is not { } old)
+        if (SaveData?.Get(index) is not { } old)
             return null;
-        if (AllTasks.GenerateByDifficulty(old.Difficulty, Index) is not { } task || !SaveData.ReplaceTask(Index, task))
+        if (AllTasks.GenerateByDifficulty(old.Difficulty, index) is not { } task || !SaveData.ReplaceTask(index, task))
         {
             Log.Error($"Uanble to replace task! {old}");
             return null;
         }
 
-        if (ActiveTasks.Find(active => active.CurrentTaskState == old) is { } implementation)
-            End(implementation);
+        if (ActiveTasks.Find(active => active.CurrentTaskState == old) is { } counter)
+            End(counter);
         else
             Log.Error($"Unable to remove task implementatino for: {old}");
         Begin(task);
@@ -54,16 +54,16 @@ public class ATaskMaster : AManager<ATaskMaster>
     }
 
     /// <summary>The reward of a completed task, for the caller to grant.</summary>
-    public virtual Item? ClaimReward(int TaskIndex)
+    public virtual Item? ClaimReward(int taskIndex)
     {
         if (SaveData is null)
             return null;
 
-        FTask? task = SaveData.Get(TaskIndex);
+        FTask? task = SaveData.Get(taskIndex);
         if (task is not { State: FTask.EState.COMPLETE })
         {
             Log.Error(task is null
-                ? $"Unable to claim reward on task Index: {TaskIndex}"
+                ? $"Unable to claim reward on task Index: {taskIndex}"
                 : $"Unable to get reward! Wrong state: {task.State}");
             return null;
         }
@@ -75,11 +75,11 @@ public class ATaskMaster : AManager<ATaskMaster>
     }
 
     /// <summary>Whether that was the road's last reward, so that it has started over. Nothing is saved.</summary>
-    public bool ClaimRewardRoad(int Index)
+    public bool ClaimRewardRoad(int index)
     {
         if (SaveData?.RewardRoad is not { } road)
             return false;
-        road.ClaimReward(Index);
+        road.ClaimReward(index);
         if (!IsUsedUp(road))
             return false;
 

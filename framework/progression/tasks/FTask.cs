@@ -24,10 +24,10 @@ public sealed class FTask
 
     public FTask() { }
 
-    public FTask(FTask Other)
+    public FTask(FTask other)
     {
-        (Index, UID, ImplUID, State, Difficulty) = (Other.Index, Other.UID, Other.ImplUID, Other.State, Other.Difficulty);
-        (Progress, Reward) = (new Item(Other.Progress), new Item(Other.Reward));
+        (Index, UID, ImplUID, State, Difficulty) = (other.Index, other.UID, other.ImplUID, other.State, other.Difficulty);
+        (Progress, Reward) = (new Item(other.Progress), new Item(other.Reward));
     }
 
     public enum EState

@@ -14,13 +14,13 @@ public sealed class FUserTasks
     [JsonIgnore]
     public AProgress? RewardRoad;
 
-    public FTask? Get(int Index) => Data?.Find(task => task?.Index == Index);
+    public FTask? Get(int index) => Data?.Find(task => task?.Index == index);
 
-    public bool ReplaceTask(int Index, FTask NewTask)
+    public bool ReplaceTask(int index, FTask newTask)
     {
-        if (Data?.FindIndex(task => task?.Index == Index) is not (>= 0 and int place))
+        if (Data?.FindIndex(task => task?.Index == index) is not (>= 0 and int place))
             return false;
-        Data[place] = NewTask;
+        Data[place] = newTask;
         return true;
     }
 

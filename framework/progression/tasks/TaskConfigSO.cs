@@ -38,21 +38,21 @@ public sealed class TaskConfigSO
         }
     }
 
-    public FTask? Get(string? UID) => string.IsNullOrEmpty(UID) ? null : DataTable?.GetValueOrDefault(UID);
+    public FTask? Get(string? uid) => string.IsNullOrEmpty(uid) ? null : DataTable?.GetValueOrDefault(uid);
 
-    public FTask? GenerateByDifficulty(FTask.EDifficulty Difficulty, int Index) => GenerateByDifficulty(null, Difficulty, Index);
+    public FTask? GenerateByDifficulty(FTask.EDifficulty difficulty, int index) => GenerateByDifficulty(null, difficulty, index);
 
     /// <summary>From a drawn entry when the catalogue has none of that identifier; null when there is none to draw.</summary>
-    public FTask? GenerateByDifficulty(string? UID, FTask.EDifficulty Difficulty, int Index)
+    public FTask? GenerateByDifficulty(string? uid, FTask.EDifficulty difficulty, int index)
     {
-        if ((Get(UID) ?? AvailableTasks.Random()) is not { } prototype)
+        if ((Get(uid) ?? AvailableTasks.Random()) is not { } prototype)
         {
             Log.Error("Unable to generate task!");
             return null;
         }
 
-        Vector2 multipliers = DifficultyMultipliers.GetSafe((int)Difficulty);
-        var task = new FTask(prototype) { State = FTask.EState.NEW, Difficulty = Difficulty, Index = Index };
+        Vector2 multipliers = DifficultyMultipliers.GetSafe((int)difficulty);
+        var task = new FTask(prototype) { State = FTask.EState.NEW, Difficulty = difficulty, Index = index };
         (Item progress, Item reward) = (task.Progress!, task.Reward!);
         (progress.Amount, progress.MaxAmount) = (0, Draw(progress, multipliers.X));
         reward.Amount = reward.MaxAmount = Draw(reward, multipliers.Y);

@@ -21,31 +21,31 @@ public sealed class TrophyRoad
 
     public TrophyRoad() { }
 
-    public TrophyRoad(TrophyRoad? InOther)
+    public TrophyRoad(TrophyRoad? other)
     {
-        if (InOther is not null)
-            (CurrentLevel, CurrentProgress, MyConfig) = (InOther.CurrentLevel, InOther.CurrentProgress, InOther.MyConfig);
-        UnclaimedReward = InOther?.UnclaimedReward?.ToList();
+        if (other is not null)
+            (CurrentLevel, CurrentProgress, MyConfig) = (other.CurrentLevel, other.CurrentProgress, other.MyConfig);
+        UnclaimedReward = other?.UnclaimedReward?.ToList();
     }
 
-    public delegate void OnTrophyRoadLevel(int InCurrentLevel, int InDeltaLevel);
+    public delegate void OnTrophyRoadLevel(int currentLevel, int deltaLevel);
 
     public event OnTrophyRoadLevel? EventOnTrophyRoadLevel;
 
-    public void Init(TrophyRoadConfig InConfig)
+    public void Init(TrophyRoadConfig config)
     {
-        MyConfig = InConfig;
+        MyConfig = config;
         SetProgress(CurrentProgress.y);
     }
 
     /// <inheritdoc cref="SetProgress"/>
-    public int UpdateProgress(int InDeltaItem) => SetProgress(Amounts.Sum(CurrentProgress.y, InDeltaItem));
+    public int UpdateProgress(int delta) => SetProgress(Amounts.Sum(CurrentProgress.y, delta));
 
     /// <returns>By how much the level changed.</returns>
-    public int SetProgress(int InNewProgress)
+    public int SetProgress(int trophies)
     {
-        CurrentProgress = CurrentProgress with { y = InNewProgress };
-        int change = MyConfig is not null && InNewProgress >= CurrentProgress.z ? MoveToReachedLevel(MyConfig) : 0;
+        CurrentProgress = CurrentProgress with { y = trophies };
+        int change = MyConfig is not null && trophies >= CurrentProgress.z ? MoveToReachedLevel(MyConfig) : 0;
         Save();
         return change;
     }
@@ -53,16 +53,16 @@ public sealed class TrophyRoad
     /// <summary>Copies; an empty item for a level that has no reward.</summary>
     public List<Item> GetUnclaimedRewards() => UnclaimedReward?.ConvertAll(level => new Item(GetRewardItem(level))) ?? [];
 
-    public Item? GetRewardItem(int InLevelIndex) => MyConfig?.GetRewardForLevel(InLevelIndex);
+    public Item? GetRewardItem(int level) => MyConfig?.GetRewardForLevel(level);
 
     /// <summary>A level without a reward gives false, and stops waiting all the same.</summary>
-    public bool ClaimReward(int InLevelIndex, [NotNullWhen(true)] out Item? OutReward)
+    public bool ClaimReward(int level, [NotNullWhen(true)] out Item? reward)
     {
-        OutReward = null;
-        if (UnclaimedReward?.Remove(InLevelIndex) != true || GetRewardItem(InLevelIndex) is not { } reward)
+        reward = null;
+        if (UnclaimedReward?.Remove(level) != true || GetRewardItem(level) is not { } configured)
             return false;
 
-        OutReward = new Item(reward);
+        reward = new Item(configured);
         Save();
         return true;
     }
@@ -90,10 +90,10 @@ public sealed class TrophyRoad
         return change;
     }
 
-    private void AddRewardIndex(int InLevel)
+    private void AddRewardIndex(int level)
     {
         UnclaimedReward ??= [];
-        if (UnclaimedReward.BinarySearch(InLevel) is < 0 and int missing)
-            UnclaimedReward.Insert(~missing, InLevel);
+        if (UnclaimedReward.BinarySearch(level) is < 0 and int missing)
+            UnclaimedReward.Insert(~missing, level);
     }
 }

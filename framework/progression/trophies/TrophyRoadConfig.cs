@@ -11,16 +11,16 @@ public sealed class TrophyRoadConfig
     public QuadraticFunction Requirements = new();
 
     /// <summary>The thresholds of a level and of the next.</summary>
-    public Int2 GetLevelBounds(int InLevel) =>
-        new(Maths.RoundToInt(Requirements.Value(InLevel)), Maths.RoundToInt(Requirements.Value(InLevel + 1f)));
+    public Int2 GetLevelBounds(int level) =>
+        new(Maths.RoundToInt(Requirements.Value(level)), Maths.RoundToInt(Requirements.Value(level + 1f)));
 
     /// <summary>The progress of a road that has only just reached the level.</summary>
-    public TrophyProgress GetLevelBoundsVec3(int InLevel)
+    public TrophyProgress GetLevelBoundsVec3(int level)
     {
-        (int lower, int upper) = GetLevelBounds(InLevel);
+        (int lower, int upper) = GetLevelBounds(level);
         return new TrophyProgress(lower, lower, upper);
     }
 
     /// <summary>The configured item itself, or null.</summary>
-    public Item? GetRewardForLevel(int InLevelIndex) => Rewards.GetSafe(InLevelIndex);
+    public Item? GetRewardForLevel(int level) => Rewards.GetSafe(level);
 }

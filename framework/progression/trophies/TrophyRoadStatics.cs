@@ -5,38 +5,38 @@ namespace HXPlugin;
 /// <summary>Makes, loads and measures trophy roads.</summary>
 public static class TrophyRoadStatics
 {
-    public static bool IsValid([NotNullWhen(true)] TrophyRoad? InRoad) =>
-        InRoad is { CurrentLevel: >= 0, CurrentProgress: { x: >= 0, z: >= 0 } };
+    public static bool IsValid([NotNullWhen(true)] TrophyRoad? road) =>
+        road is { CurrentLevel: >= 0, CurrentProgress: { x: >= 0, z: >= 0 } };
 
     /// <summary>A road without trophies, saved in the place of any other.</summary>
-    [return: NotNullIfNotNull(nameof(InMyConfig))]
-    public static TrophyRoad? New(TrophyRoadConfig? InMyConfig)
+    [return: NotNullIfNotNull(nameof(config))]
+    public static TrophyRoad? New(TrophyRoadConfig? config)
     {
-        if (InMyConfig is null)
+        if (config is null)
         {
             Log.Error("Unable to init Trophy road! Please fix it!");
             return null;
         }
 
-        var road = new TrophyRoad { CurrentProgress = InMyConfig.GetLevelBoundsVec3(0) with { y = 0 }, UnclaimedReward = [] };
-        road.Init(InMyConfig);
+        var road = new TrophyRoad { CurrentProgress = config.GetLevelBoundsVec3(0) with { y = 0 }, UnclaimedReward = [] };
+        road.Init(config);
         return road;
     }
 
     /// <summary>The saved road, or a new one when none that is valid was saved.</summary>
-    [return: NotNullIfNotNull(nameof(InMyConfig))]
-    public static TrophyRoad? Load(TrophyRoadConfig? InMyConfig)
+    [return: NotNullIfNotNull(nameof(config))]
+    public static TrophyRoad? Load(TrophyRoadConfig? config)
     {
-        if (InMyConfig is null)
+        if (config is null)
         {
             Log.Error("Something went wrong!");
             return null;
         }
 
-        TrophyRoad? road = Persistence.GetEncrypted<TrophyRoad>(InMyConfig.SaveKey, null);
+        TrophyRoad? road = Persistence.GetEncrypted<TrophyRoad>(config.SaveKey, null);
         if (!IsValid(road))
-            return New(InMyConfig);
-        road.Init(InMyConfig);
+            return New(config);
+        road.Init(config);
         return road;
     }
 

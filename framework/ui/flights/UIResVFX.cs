@@ -30,17 +30,20 @@ public class UIResVFX : Component
     /// <summary>Held by the last icon only, which takes the bunch away when it lands.</summary>
     public SceneObject? Bunch { get; private set; }
 
-    public void SetDistort(int Index, Transform Destination, SceneObject? Bunch)
+    public void SetDistort(int index, Transform destination, SceneObject? bunch)
     {
-        (Idx, this.Bunch) = (Index, Bunch);
+        (Idx, Bunch) = (index, bunch);
+
+        // A pool that has run dry may hand out an icon that is still in the air.
+        Transform.KillTweens();
         SetObjectActive(false);
 
-        float delay = SmallDelay * Index;
+        float delay = SmallDelay * index;
         var offset = new Vector2(Rng.Range(-DistortRange.X, DistortRange.X), Rng.Range(-DistortRange.Y, DistortRange.Y));
         Transform.MoveLocalTo((Transform.LocalPosition.XY() + offset).WithZ(0), BurstMoveSeconds)
             .Eased(Ease.OutSine).After(delay).OnStart(() => SetObjectActive(true));
         Transform.ScaleTo(BurstGrowth * Transform.LocalScale.X, DistortDuration)
-            .Eased(Ease.OutCirc).After(delay).OnComplete(() => Fly(Destination));
+            .Eased(Ease.OutCirc).After(delay).OnComplete(() => Fly(destination));
     }
 
     private void Fly(Transform destination)

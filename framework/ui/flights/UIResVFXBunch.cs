@@ -5,14 +5,14 @@ public sealed class UIResVFXBunch : ResVFXBunchBase
 {
     private const string DefaultSprite = "Resource/SOFT.png";
 
-    public void Init(Item? Item, Transform Destination, Vector3 StartPosLocal, float Scale)
+    public void Init(Item? item, Transform destination, Vector3 startPosLocal, float scale)
     {
-        string sprite = Item is null ? DefaultSprite : $"{Item.Type}/{Item.UID}.png";
-        int count = IconCount(Item);
+        string sprite = item is null ? DefaultSprite : $"{item.Type}/{item.UID}.png";
+        int count = IconCount(item);
         for (int index = 0; index < count; index++)
         {
             if (TheObjectPool.Get(Constants.VFX.SoftVFX, bSetPosAndRot: false)?.Find<UIResVFX>() is { } icon)
-                Launch(icon, index, count, sprite, StartPosLocal, Scale, Destination);
+                Launch(icon, index, count, sprite, startPosLocal, scale, destination);
         }
     }
 }

@@ -6,10 +6,10 @@ public sealed class UIResVFXBunchAsync : ResVFXBunchBase
     public required string ResVFXAsyncAddressPath { get; init; }
 
     /// <summary>Completes when the last icon is on its way, and is cancelled when the bunch is destroyed before that.</summary>
-    /// <param name="StartPos">In world space.</param>
-    public async Task Init(Item? Item, string IconPath, Transform Destination, Vector3 StartPos, float Scale)
+    /// <param name="startPos">In world space.</param>
+    public async Task Init(Item? item, string iconPath, Transform destination, Vector3 startPos, float scale)
     {
-        int count = IconCount(Item);
+        int count = IconCount(item);
         for (int index = 0; index < count; index++)
         {
             SceneObject? instance = await AssetLoader.Instantiate(ResVFXAsyncAddressPath);
@@ -20,7 +20,7 @@ public sealed class UIResVFXBunchAsync : ResVFXBunchBase
             }
 
             if (instance.Exists())
-                Launch(instance.Get<UIResVFXAsync>(), index, count, IconPath, Transform.ToLocal(StartPos), Scale, Destination);
+                Launch(instance.Get<UIResVFXAsync>(), index, count, iconPath, Transform.ToLocal(startPos), scale, destination);
         }
     }
 }

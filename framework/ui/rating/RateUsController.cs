@@ -23,9 +23,9 @@ public class RateUsController : Component
     protected float RateUsDelaySec { get; init; } = 3 * 24 * 60 * 60;
 
     /// <summary>The three values mean what <see cref="ShowRateUsCondition"/> makes of them.</summary>
-    public void ShowRateUs(int IntParam, bool BoolParam, float FloatParam)
+    public void ShowRateUs(int intParam, bool boolParam, float floatParam)
     {
-        if (!ShowRateUsCondition(IntParam, BoolParam, FloatParam))
+        if (!ShowRateUsCondition(intParam, boolParam, floatParam))
             return;
 
         int answer = Persistence.GetEncrypted(RateUsResultSaveKey, Unanswered);
@@ -44,7 +44,7 @@ public class RateUsController : Component
 
     public virtual void OnCloseClick() => Refuse();
 
-    protected virtual bool ShowRateUsCondition(int IntParam, bool BoolParam, float FloatParam) => true;
+    protected virtual bool ShowRateUsCondition(int intParam, bool boolParam, float floatParam) => true;
 
     protected virtual void ShowRateUsPanel() => AssetLoader.Instantiate(UIInfoPanelRef, RateUsPanelParent).Then(load =>
     {

@@ -12,7 +12,7 @@ public sealed class UIRateUs : PopupPanel
     public Button? NoButton { get; init; }
 
     /// <summary>Shows the prompt with these listeners on its buttons, or takes off the last ones and closes it.</summary>
-    public void Toggle(bool bShow, Action? YesCallback = null, Action? NoCallback = null, Action? CloseCallback = null)
+    public void Toggle(bool bShow, Action? yesCallback = null, Action? noCallback = null, Action? closeCallback = null)
     {
         YesButton?.Clicked -= CurrentYesCallback;
         NoButton?.Clicked -= CurrentNoCallback;
@@ -23,10 +23,10 @@ public sealed class UIRateUs : PopupPanel
             return;
         }
 
-        (CurrentYesCallback, CurrentNoCallback, CurrentCloseCallback) = (YesCallback, NoCallback, CloseCallback);
-        YesButton?.Clicked += YesCallback;
-        NoButton?.Clicked += NoCallback;
-        CloseButton?.Clicked += CloseCallback;
+        (CurrentYesCallback, CurrentNoCallback, CurrentCloseCallback) = (yesCallback, noCallback, closeCallback);
+        YesButton?.Clicked += yesCallback;
+        NoButton?.Clicked += noCallback;
+        CloseButton?.Clicked += closeCallback;
         Show();
     }
 }

@@ -27,8 +27,10 @@ public class GameNotificationsManager : Component
 
     public bool Initialized { get; private set; }
 
+    /// <summary>As the last pause notice left it.</summary>
     public bool inForeground { get; private set; } = true;
 
+    /// <summary>Not used by the scheduling, whose channel is the one given on initialising.</summary>
     public string? GameChannelString { get; set; }
 
     protected string[] NotificationTexts { get; private set; } = [];
@@ -40,17 +42,17 @@ public class GameNotificationsManager : Component
     public static int IdFromHash(int hash) => hash == int.MinValue ? int.MaxValue : Math.Abs(hash);
 
     /// <summary>With the texts as the language table has them, and by default the application's identifier as channel.</summary>
-    public void Initialize(string? NChannel) =>
-        Initialize(NChannel.NotNulAndEmpty() ? NChannel : Runtime.Current.Host.Device.AppIdentifier, LocalisedTexts());
+    public void Initialize(string? channelId) =>
+        Initialize(channelId.NotNulAndEmpty() ? channelId : Runtime.Current.Host.Device.AppIdentifier, LocalisedTexts());
 
-    public void Initialize(string NChannel, string[] notificationStrings)
+    public void Initialize(string channelId, string[] notificationStrings)
     {
         if (Initialized)
             throw new InvalidOperationException("NotificationsManager already initialized.");
 
-        var platform = new AndroidNotificationsPlatform { DefaultChannelId = NChannel };
+        var platform = new AndroidNotificationsPlatform { DefaultChannelId = channelId };
         platform.RegisterChannel(new GameNotificationChannel(
-            NChannel, "Game Channel", "Generic notifications", ShowsBadge: false, ShowLights: true, HighPriority: true));
+            channelId, "Game Channel", "Generic notifications", ShowsBadge: false, ShowLights: true, HighPriority: true));
         (NotificationTexts, Initialized, Platform) = (notificationStrings, true, platform);
 
         // A cold start is a visit like any other.
@@ -79,13 +81,13 @@ public class GameNotificationsManager : Component
 
     public void DismissAllNotifications() => Service.DismissAllDisplayedNotifications();
 
-    public void CreateAndSchedule(int ID, string Title, string Body, DateTime DeliveryTime)
+    public void CreateAndSchedule(int id, string title, string body, DateTime deliveryTime)
     {
         IGameNotification notification = CreateNotification();
-        notification.Id = ID;
-        notification.Title = Title;
-        notification.Body = Unescape(Body);
-        notification.DeliveryTime = DeliveryTime;
+        notification.Id = id;
+        notification.Title = title;
+        notification.Body = Unescape(body);
+        notification.DeliveryTime = deliveryTime;
         notification.SmallIcon = "ic_stat_mail";
         notification.LargeIcon = "big";
         (notification as AndroidGameNotification)?.Color = Accent;

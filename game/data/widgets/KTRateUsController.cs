@@ -5,8 +5,8 @@ public sealed class KTRateUsController : RateUsController
 {
     public int TotalWinsRequrement { get; init; } = 3;
 
-    protected override bool ShowRateUsCondition(int IntParam, bool BoolParam, float FloatParam) =>
-        IntParam >= TotalWinsRequrement;
+    protected override bool ShowRateUsCondition(int intParam, bool boolParam, float floatParam) =>
+        intParam >= TotalWinsRequrement;
 
     protected override void OnStart()
     {

@@ -115,7 +115,7 @@ public sealed class DailyTaskTests : IDisposable
 
     private sealed class Counters : TaskImplementationFactory
     {
-        public override ATaskImplementation GetImplementation(FTask InitialState) => new Counter(InitialState);
+        public override ATaskImplementation GetImplementation(FTask initialState) => new Counter(initialState);
     }
 
     private sealed class Counter(FTask task) : ATaskImplementation(task)

@@ -44,6 +44,20 @@ public sealed class ResourceFlightTests : IDisposable
     }
 
     [Fact]
+    public void An_icon_that_is_sent_off_again_forgets_its_earlier_flight()
+    {
+        UIResVFX icon = Place(new UIResVFX());
+        icon.SetDistort(0, counter, null);
+        rig.Run(0.5f);
+        icon.SetDistort(0, counter, null);
+
+        rig.Run(0.9f);
+        Assert.True(icon.Exists());
+        rig.Run(0.1f);
+        Assert.False(icon.Exists());
+    }
+
+    [Fact]
     public void The_awaitable_form_completes_on_the_main_loop_once_all_are_launched()
     {
         UIResVFXBunchAsync bunch = Place(new UIResVFXBunchAsync { ResVFXAsyncAddressPath = Address });
@@ -69,9 +83,9 @@ public sealed class ResourceFlightTests : IDisposable
         Assert.Null(rig.Scene.Find<UIResVFXAsync>());
     }
 
-    private T Place<T>(T bunch) where T : Component
+    private T Place<T>(T component) where T : Component
     {
-        canvas.Holding(Element("Bunch", bunch));
-        return bunch;
+        canvas.Holding(Element(typeof(T).Name, component));
+        return component;
     }
 }
