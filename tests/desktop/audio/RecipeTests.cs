@@ -64,22 +64,14 @@ public class RecipeTests
     [InlineData("""{ "length": 1 }""", "nothing sounds")]
     public void A_wrong_recipe_is_refused_by_file_and_entry(string recipe, string entry)
     {
-        DirectoryInfo root = Directory.CreateTempSubdirectory();
-        try
-        {
-            string folder = root.CreateSubdirectory("sounds").FullName;
-            File.WriteAllText(Path.Combine(folder, "Instruments.json"), """{ "Beep": [{}] }""");
-            File.WriteAllText(Path.Combine(folder, "S_Wrong.json"), recipe);
+        using var folder = new TempFolder();
+        folder.Write("sounds/Instruments.json", """{ "Beep": [{}] }""");
+        folder.Write("sounds/S_Wrong.json", recipe);
 
-            string message = Assert.Throws<ContentException>(() => Score.LoadAll(new ContentFiles(root.FullName))).Message;
+        string message = Assert.Throws<ContentException>(() => Score.LoadAll(new ContentFiles(folder.Root))).Message;
 
-            Assert.StartsWith("sounds/S_Wrong.json", message);
-            Assert.Contains(entry, message);
-        }
-        finally
-        {
-            root.Delete(recursive: true);
-        }
+        Assert.StartsWith("sounds/S_Wrong.json", message);
+        Assert.Contains(entry, message);
     }
 
     private static Vector2[] RenderChecked(string name)

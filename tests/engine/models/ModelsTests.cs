@@ -2,9 +2,9 @@ namespace Kestrel.Tests;
 
 public sealed class ModelsTests : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    private readonly TempFolder folder = new();
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData(""" "shape": "box", "size": [1, 2, 3], "round": 0 """, 6)]
@@ -72,8 +72,7 @@ public sealed class ModelsTests : IDisposable
 
     private Mesh Load(string parts)
     {
-        string path = Path.Combine(folder.CreateSubdirectory("models").FullName, "Sample.json");
-        File.WriteAllText(path, $$"""{ "parts": [{{parts}}] }""");
-        return Models.Load(new ContentFiles(folder.FullName), "Sample");
+        folder.Write("models/Sample.json", $$"""{ "parts": [{{parts}}] }""");
+        return Models.Load(new ContentFiles(folder.Root), "Sample");
     }
 }

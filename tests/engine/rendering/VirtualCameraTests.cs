@@ -65,7 +65,8 @@ public sealed class VirtualCameraTests : IDisposable
     [Theory]
     [InlineData(1024, 768, 1f)]
     [InlineData(2560, 1080, 0.75f)]
-    public void Keeping_the_width_shows_as_much_on_a_narrow_window_and_more_on_a_wide_one(int width, int height, float expectedShare)
+    public void Keeping_the_width_shows_as_much_on_a_narrow_window_and_more_on_a_wide_one(
+        int width, int height, float expectedShare)
     {
         rig.Scene.Add(Node("View", new VirtualCamera { KeepsWidth = true }));
         rig.Step();

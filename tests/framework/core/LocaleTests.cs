@@ -4,13 +4,12 @@ namespace Kestrel.Tests;
 
 public sealed class LocaleTests : IDisposable
 {
-    private readonly DirectoryInfo content = Directory.CreateTempSubdirectory();
+    private readonly TempFolder content = new();
     private readonly Rig rig = new();
     private bool? loaded;
 
     public LocaleTests()
     {
-        content.CreateSubdirectory("locale");
         Write("en", """
             { "LanguageCode": "en", "Data": [
               { "SID": "SID_HI", "LString": "Hi\\Nthere" }, null, { "SID": "SID_HI", "LString": "Second" },
@@ -20,13 +19,13 @@ public sealed class LocaleTests : IDisposable
             { "LanguageCode": "ru", "Data": [
               { "SID": "SID_HI", "LString": "Привет" }, { "SID": "SID_TIME_FORMAT", "LString": "д,ч,м,с" } ] }
             """);
-        rig.Host = rig.Host with { Content = new ContentFiles(content.FullName) };
+        rig.Host = rig.Host with { Content = new ContentFiles(content.Root) };
         rig.Restart();
     }
 
     public void Dispose()
     {
-        content.Delete(recursive: true);
+        content.Dispose();
         rig.Dispose();
     }
 
@@ -101,8 +100,7 @@ public sealed class LocaleTests : IDisposable
         Assert.Equal(clock, TimerFormat.TimeWithoutLocale(seconds));
     }
 
-    private void Write(string language, string json) =>
-        File.WriteAllText($"{content.FullName}/locale/Locale_{language}.json", json);
+    private void Write(string language, string json) => content.Write($"locale/Locale_{language}.json", json);
 
     private Locale Start()
     {

@@ -99,21 +99,14 @@ public sealed class PersistenceTests : IDisposable
     [Fact]
     public void Files_hold_JSON_and_saving_reports_whether_it_worked()
     {
-        DirectoryInfo folder = Directory.CreateTempSubdirectory();
-        try
-        {
-            string path = folder.FullName + "/items/";
-            Assert.True(SaveLoadData.SaveAsJSON(new Item("A", "B", 3), path, "one"));
-            Assert.Equal("""{"Type":"A","UID":"B","Amount":3,"MaxAmount":0}""", SaveLoadData.LoadTextFile(path + "one.json"));
-            Assert.Equal(3, Assert.Single(SaveLoadData.LoadObjects<Item>(path, "*.json"))!.Amount);
-            Assert.Null(SaveLoadData.LoadBytesFromFile("two", path, ".json"));
+        using var folder = new TempFolder();
+        string path = folder["items/"];
+        Assert.True(SaveLoadData.SaveAsJSON(new Item("A", "B", 3), path, "one"));
+        Assert.Equal("""{"Type":"A","UID":"B","Amount":3,"MaxAmount":0}""", SaveLoadData.LoadTextFile(path + "one.json"));
+        Assert.Equal(3, Assert.Single(SaveLoadData.LoadObjects<Item>(path, "*.json"))!.Amount);
+        Assert.Null(SaveLoadData.LoadBytesFromFile("two", path, ".json"));
 
-            Assert.False(SaveLoadData.SaveAsJSON(1, path + "one.json/", "beneathAFile"));
-            rig.TakeError("Unable to save");
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        Assert.False(SaveLoadData.SaveAsJSON(1, path + "one.json/", "beneathAFile"));
+        rig.TakeError("Unable to save");
     }
 }

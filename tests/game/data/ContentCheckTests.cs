@@ -98,17 +98,16 @@ public sealed class ContentCheckTests(ContentCheckTests.ContentCopy copy) : ICla
     /// <summary>A scratch copy of the shipped content to make slips in.</summary>
     public sealed class ContentCopy : IDisposable
     {
+        private readonly TempFolder folder = new();
+
         public ContentCopy()
         {
+            Files = new ContentFiles(folder.Root);
             foreach (string file in ContentFiles.Shipped.List(""))
-            {
-                string path = Path.Combine(Files.Root, file);
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.Copy(Path.Combine(ContentFiles.Shipped.Root, file), path);
-            }
+                folder.Write(file, ContentFiles.Shipped.ReadText(file));
         }
 
-        public ContentFiles Files { get; } = new(Directory.CreateTempSubdirectory("kestrel-content").FullName);
+        public ContentFiles Files { get; }
 
         /// <summary>The complaint that an action ends in while the first match of a pattern is replaced.</summary>
         public string WithSlip(string file, string pattern, string replacement, Action action)
@@ -125,6 +124,6 @@ public sealed class ContentCheckTests(ContentCheckTests.ContentCopy copy) : ICla
             }
         }
 
-        public void Dispose() => Directory.Delete(Files.Root, recursive: true);
+        public void Dispose() => folder.Dispose();
     }
 }

@@ -1,6 +1,6 @@
 namespace Kestrel.Playtest;
 
-/// <summary>What a game holds on to. The graphics driver is asked rather than the renderer, which cannot know its leaks.</summary>
+/// <summary>What a game holds on to. The graphics driver is asked, not the renderer, which cannot know its leaks.</summary>
 /// <param name="Textures">With renderbuffers, and without the sprite cache, which may fill up to its budget.</param>
 /// <param name="Buffers">With vertex arrays and framebuffers.</param>
 internal sealed record Footprint(long HeapBytes, int Textures, int Buffers, int CachedSprites)

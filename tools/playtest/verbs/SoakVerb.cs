@@ -12,7 +12,8 @@ internal sealed class SoakVerb : Verb
     private const int WarmUpRounds = 3;
 
     private readonly Option<int> count = new("--count") { Description = "How many battles.", DefaultValueFactory = _ => 50 };
-    private readonly Option<long> seed = new("--seed") { Description = "Decides all that happens.", DefaultValueFactory = _ => 1 };
+    private readonly Option<long> seed =
+        new("--seed") { Description = "Decides all that happens.", DefaultValueFactory = _ => 1 };
 
     public SoakVerb() : base("soak", "Plays battles and visits the lobby in one run, and fails on a leak.")
     {
