@@ -74,6 +74,9 @@ public sealed class Animator : Component
     /// <summary>In seconds; 0 when there is no such layer.</summary>
     public float CurrentStateLength(int layer) => CurrentState(layer)?.Lead.Length ?? 0;
 
+    /// <summary>Winds a layer's current state on, past any events. Nothing happens when there is no such layer.</summary>
+    public void Skip(int layer, float seconds) => layers.ElementAtOrDefault(layer)?.Skip(seconds);
+
     /// <summary>Brings the transforms up to date.</summary>
     public void Pose()
     {

@@ -27,6 +27,9 @@ internal sealed class LayerPlayer(AnimatorLayer layer)
 
     public void Restart() => Enter(layer.States[0], fade: 0);
 
+    public void Skip(float seconds) =>
+        playing[^1] = Current with { Progress = Current.Progress + seconds / Current.State.Lead.Length };
+
     public void Step(Animator animator, float seconds)
     {
         TakeTransition(animator);

@@ -9,7 +9,8 @@ public sealed class Canvas : Component
     /// <summary>Every enabled canvas, from the back to the front; those in the world come first.</summary>
     public static IReadOnlyList<Canvas> All => Runtime.Current.Slot<List<Canvas>>();
 
-    public int Order { get; init; }
+    /// <summary>Higher is nearer the viewer. It is read when the canvas is enabled.</summary>
+    public int Order { get; set; }
 
     public bool InWorld { get; init; }
 

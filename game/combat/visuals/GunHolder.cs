@@ -8,6 +8,9 @@ public sealed class GunHolder : Component
 {
     public required Skeleton Skeleton { get; init; }
 
+    /// <summary>The hero's <see cref="CombatPawnVisual.Figure"/>, with which a gun's flash has to keep up.</summary>
+    public required Transform Figure { get; init; }
+
     protected override void OnLateUpdate()
     {
         IReadOnlyList<Transform> guns = Transform.Children;
@@ -15,6 +18,8 @@ public sealed class GunHolder : Component
         {
             MeshRenderer model = guns[index].SceneObject.Get<MeshRenderer>();
             (model.Skeleton, model.Enabled) = (Skeleton, index == guns.Count - 1);
+            if (guns[index].SceneObject.Get<GunVisual>().MuzzleVFX is { IsActive: true, Transform.Parent: { } mount })
+                (mount.LocalRotation, mount.LocalScale) = (Figure.LocalRotation, Figure.LocalScale);
         }
     }
 }

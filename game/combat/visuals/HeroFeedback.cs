@@ -6,7 +6,7 @@ namespace KT;
 /// </summary>
 public sealed class HeroFeedback : Component
 {
-    private const float FlashSeconds = 0.2f;
+    private const float FlashSeconds = 0.15f;
     private const float ShakeSeconds = 0.14f;
 
     /// <summary>The shake of a scratch, and that of losing half of the hit points at once.</summary>
@@ -15,7 +15,7 @@ public sealed class HeroFeedback : Component
     /// <summary>A share of the hit points. Less is a tick of regeneration, which would chime all battle long.</summary>
     private const float LeastHealHeard = 0.05f;
 
-    private static readonly Color HurtFlash = new(1, 1, 1, 0.9f);
+    private static readonly Color HurtFlash = new(1, 1, 1, 0.75f);
     private static readonly Color HealFlash = new(0.55f, 1, 0.6f, 0.45f);
 
     private Color flash;

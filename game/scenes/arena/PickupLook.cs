@@ -16,7 +16,7 @@ internal sealed record PickupLook
 
     public required Color Glow { get; init; }
 
-    /// <summary>Its glow has a ring round it, and its model leans back to face the camera.</summary>
+    /// <summary>Its glow is wide, and its model leans back to face the camera.</summary>
     public bool Prominent { get; init; } = true;
 
     public string? Sound { get; init; }

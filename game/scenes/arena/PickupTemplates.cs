@@ -5,10 +5,8 @@ public static class PickupTemplates
 {
     private static readonly GlowDisc.Band[] SoftGlow = [new(0, 0.7f, 0.4f), new(0.35f, 0.4f, 0.1f), new(0.7f, 0)];
 
-    private static readonly GlowDisc.Band[] RingedGlow =
-    [
-        new(0, 0.55f, 0.75f), new(1.1f, 0.6f), new(1.12f, 0.95f, 0.8f), new(1.26f, 0.95f, 0.8f), new(1.28f, 0.6f), new(1.75f, 0),
-    ];
+    /// <summary>Without a rim: a ring on the ground always means a hero.</summary>
+    private static readonly GlowDisc.Band[] WideGlow = [new(0, 0.85f, 0.75f), new(0.7f, 0.6f, 0.2f), new(1.6f, 0)];
 
     public static Template Experience { get; } = new("Experience", () => Effect("Experience"));
 
@@ -38,7 +36,7 @@ public static class PickupTemplates
         Vector3 middle = Vector3.Transform((model.Min + model.Max) / 2 * scale, Maths.Euler(0, yaw, 0));
         CircleCollider2D trigger = Node(name, new CircleCollider2D { Radius = look.Radius }).Holding(
             Node("Visual").As(out Transform visual).Holding(
-                GlowDisc.Build(look.Glow, Shading.Unlit, look.Prominent ? RingedGlow : SoftGlow),
+                GlowDisc.Build(look.Glow, Shading.Unlit, look.Prominent ? WideGlow : SoftGlow),
                 Node("Stand").Turned(look.Prominent ? -70 : -90, 0, 0).Holding(
                     Node("Hover", new PickupHover { Height = look.Height, Bob = look.Height * 0.12f }).Holding(
                         Node("Model", new MeshRenderer { Mesh = model, Material = new Material { Outline = 0.06f } })

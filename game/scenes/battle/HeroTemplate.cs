@@ -12,7 +12,8 @@ public static class HeroTemplate
 
     public static CombatPawn Build(BattleTuning tuning, Configs configs)
     {
-        RigidBody2D body = Node("Hero", new RigidBody2D()).OnLayer(Layer.Movable);
+        // It enters facing the camera.
+        RigidBody2D body = Node("Hero", new RigidBody2D()).OnLayer(Layer.Movable).Turned(0, 0, 180);
         CircleCollider2D circle = body.Add(new CircleCollider2D { Radius = tuning.HeroRadius, Body = body });
         CombatMovement2D movement =
             body.Add(new CombatMovement2D { R2D = body, Speed = tuning.HeroSpeed, RotationSpeed = tuning.HeroTurnRate });
@@ -41,9 +42,11 @@ public static class HeroTemplate
         return pawn.With(new HeroFeedback { Hero = pawn });
     }
 
+    /// <summary>Only the user's hero shows these.</summary>
     private static MoveAimArrows Arrows(CombatMovement2D movement, MeshRenderer ring, MeshRenderer disc) =>
         Node("Arrows")
             .Holding(
+                Mark("Halo", MarkHeight),
                 Mark("AimArrow", MarkHeight).Inactive().As(out MeshRenderer aim),
                 Mark("MoveArrow", MarkHeight - 0.04f).Inactive().As(out MeshRenderer move))
             .Add(new MoveAimArrows
@@ -51,7 +54,7 @@ public static class HeroTemplate
                 AimingArrow = aim.SceneObject,
                 MoveArrow = move.SceneObject,
                 Move2D = movement,
-                ShadowColors = [Color.Hex("#2FA8FF"), Theme.Red.Bottom.WithAlpha(0.6f)],
+                ShadowColors = [Color.Hex("#1FA2FF"), Theme.Red.Bottom.WithAlpha(0.6f)],
                 RingSprite = ring,
                 CircleSprite = disc,
             });

@@ -5,7 +5,7 @@ public static class ZoneLook
 {
     private const int Segments = 200;
 
-    private static readonly Color Storm = Color.Hex("#6A38B8");
+    private static readonly Color Storm = Color.Hex("#8E4BE8");
     private static readonly Color Glow = Color.Hex("#FF4FD8");
     private static readonly Color Pale = Color.Hex("#FF9BEE");
     private static readonly Color Core = Color.Hex("#FFE3FA");
@@ -22,7 +22,7 @@ public static class ZoneLook
 
     /// <summary>Has a radius of 1, for a parent that scales it in x and y.</summary>
     public static Component Build() =>
-        Node("ZoneLook", new Haze { Color = Storm.WithAlpha(0.68f), Edge = Glow.WithAlpha(0.8f) }).Holding(
+        Node("ZoneLook", new Haze { Color = Storm.WithAlpha(0.66f), Edge = Glow.WithAlpha(0.8f) }).Holding(
             Node("Wall", new MeshRenderer
             {
                 Mesh = Runtime.Current.Host.Content.Derive(nameof(ZoneLook), Wall),

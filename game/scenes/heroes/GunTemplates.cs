@@ -13,7 +13,7 @@ public static class GunTemplates
     private const float FarthestMuzzle = 1;
 
     /// <summary>A weapon held out to the side still shoots close to the line that the hero aims along.</summary>
-    private const float WidestMuzzle = 0.45f;
+    private const float WidestMuzzle = 0.42f;
 
     /// <summary>A weapon's bare mesh, as for a pickup: y-up, pointing along +z, with its grip at the origin.</summary>
     public static Mesh Model(ContentFiles content, string visualID) => Models.Load(content, "guns/" + visualID);
@@ -41,7 +41,8 @@ public static class GunTemplates
         return Node(name, new MeshRenderer { Mesh = model, Material = new Material { Outline = HeroTemplates.Outline } })
             .Holding(
                 Node("Muzzle").Placed(Vector3.Min(tip, new(WidestMuzzle, tip.Y, FarthestMuzzle))).As(out Transform muzzle),
-                flash.Placed(tip).With(new PlayAudio { OnEnableSound = "Shot" + name, bOnScreenOnly = true }))
+                Node("FlashMount").Holding(
+                    flash.Placed(tip).With(new PlayAudio { OnEnableSound = "Shot" + name, bOnScreenOnly = true })))
             .With(new PoolObject())
             .Add(new GunVisual { AnimatorType = look.Hold, Muzzle = muzzle, MuzzleVFX = flash.SceneObject });
     }

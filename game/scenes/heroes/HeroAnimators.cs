@@ -85,7 +85,11 @@ public static class HeroAnimators
     };
 
     private static AnimatorLayer Face(ContentFiles files) =>
-        new("Face", State(files, "Reactions", "Blink")) { IsAdditive = true };
+        new("Face", State(files, "Reactions", "Blink"), State(files, "Reactions", "Dazed"))
+        {
+            IsAdditive = true,
+            Transitions = [new("Dazed", 0, On("bDead")), new("Dazed", 0, On("Dizzy")), new("Blink", 0)],
+        };
 
     private static AnimatorState Still(string name) => new(name, new AnimationClip(length: 1, loops: true));
 

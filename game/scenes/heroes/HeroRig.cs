@@ -23,7 +23,8 @@ public sealed class HeroRig
     public HeroRig(Transform root, AnimatorController controller)
     {
         bones["Root"] = root;
-        Bone("Stand", "Root", Vector3.Zero);
+        Bone("Figure", "Root", Vector3.Zero);
+        Bone("Stand", "Figure", Vector3.Zero);
         Bone("Rig", "Stand", Vector3.Zero);
         Pair("Leg", "Rig", new Vector3(0.27f, 0.6f, 0));
         Bone("Torso", "Rig", Waist);
@@ -33,7 +34,8 @@ public sealed class HeroRig
         Bone("Cape", "Chest", new Vector3(0, 1.4f, -0.35f));
         Bone("Tail", "Chest", new Vector3(0, 0.72f, -0.4f));
         Bone("Head", "Torso", new Vector3(0, 1.5f, 0));
-        Bone("Eyes", "Head", new Vector3(0, 2.15f, 0));
+        foreach (string eyes in (string[])["Eyes", "Lids", "Crosses"])
+            Bone(eyes, "Head", new Vector3(0, 2.15f, 0));
         Bone("Crest", "Head", new Vector3(0, 2.7f, 0));
         Pair("Ear", "Head", new Vector3(0.55f, 2.45f, 0));
         Pair("Hand", "Torso", Hand);
@@ -60,6 +62,9 @@ public sealed class HeroRig
     public Animator Animator { get; }
 
     public Skeleton Skeleton { get; }
+
+    /// <summary>Carries every other bone, and no clip moves it.</summary>
+    public Transform Figure => bones["Figure"];
 
     private void Bone(string name, string parent, Vector3 pivot)
     {

@@ -39,13 +39,14 @@ public static class HeroTemplates
             .Holding(
                 Part("HeadMesh", configs.BodyHeads.Heads[0]).As(out MeshRenderer head),
                 Part("BodyMesh", configs.BodyHeads.Bodies[0]).As(out MeshRenderer body),
-                Node("GunSocket", new GunHolder { Skeleton = rig.Skeleton }).As(out GunHolder socket))
+                Node("GunSocket", new GunHolder { Skeleton = rig.Skeleton, Figure = rig.Figure }).As(out GunHolder socket))
             .Add(new CombatPawnVisual
             {
                 Anim = rig.Animator,
                 HeadRenderer = head,
                 BodyRenderer = body,
                 GunSocket = socket.Transform,
+                Figure = rig.Figure,
             });
     }
 }

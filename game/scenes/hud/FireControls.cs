@@ -8,7 +8,7 @@ internal static class FireControls
     private static readonly Vector2 Centre = new(-196, 196);
 
     /// <summary>Behind the fire button's face. Near to it in colour, or a fast gun would make the button strobe.</summary>
-    private static readonly Tone Unlit = new("#C98410", "#A86208");
+    private static readonly Tone Unlit = new("#FF8A3D", "#F0522B");
 
     /// <summary>Puts a small button on the circle about the fire button, at an angle counted from the right.</summary>
     public static T InOrbit<T>(this T button, float degrees) where T : Component

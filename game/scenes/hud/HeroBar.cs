@@ -4,7 +4,10 @@ namespace KT.Scenes;
 public static class HeroBar
 {
     /// <summary>Above the tallest hat. It lies on the axis that the hero turns about, so it stays put.</summary>
-    private const float Height = 4.6f;
+    private const float Height = 5.5f;
+
+    /// <summary>Over the other bars, the countdowns and the numbers.</summary>
+    private const int UserOrder = 3;
 
     private static readonly Color[] HealthColors = [.. new[] { "#FA3E3E", "#FF922B", "#C6E03A", "#4FD568" }.Select(Color.Hex)];
 
@@ -12,7 +15,9 @@ public static class HeroBar
     public static UICombatHero Build() =>
         HudStyle.WorldCanvas("HeroBar", order: 0).Placed(0, 0, -Height).Inactive()
             .Holding(
-                Text(size: Theme.SmallText).Sized(340, 34).At(0, 54).As(out Label nickname),
+                Slab(Theme.Blue, new Shape { Radius = 16, Outline = 3, Ink = Color.White }).Named("UserFrame").Sized(146, 58)
+                    .At(0, 14).As(out Image frame),
+                Text(size: Theme.SmallText).Sized(340, 34).At(0, 56).As(out Label nickname),
                 Meter(104, 14, Theme.Gold.Top, out _).At(0, 0).As(out Slider reload),
                 Meter(128, 32, Color.White, out Image fill).At(0, 20).As(out Slider health).Holding(
                     Text(size: Theme.SmallText).Stretch().As(out Label points)))
@@ -26,6 +31,8 @@ public static class HeroBar
                 HPSlider = health,
                 Fill = fill,
                 ReloadingSlider = reload,
+                UserFrame = frame.SceneObject,
+                UserOrder = UserOrder,
             });
 
     private static Slider Meter(float width, float height, Color color, out Image fill)

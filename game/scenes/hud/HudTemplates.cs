@@ -11,15 +11,20 @@ public static class HudTemplates
     public static Template Invulnerability { get; } = new(PoolTags.Invulnerability, BuildInvulnerability);
 
     private static DamageVisual BuildDamageNumber() =>
-        HudStyle.WorldCanvas("Number", order: 2).Scaled(0.66f).With(new PoolObject { Lifetime = 1.5f })
-            .Holding(Element("Origin").At(0, 45).Holding(Text(size: 68).Sized(340, 90).As(out Label number)))
+        HudStyle.WorldCanvas("Number", order: 2).Scaled(0.86f).With(new PoolObject { Lifetime = 1.5f })
+            .Holding(Element("Origin").At(0, 40).Holding(Text(size: 52).Sized(340, 90).As(out Label number)))
             .Add(new DamageVisual
             {
                 Label = number,
                 TweenTransform = number.Transform,
                 ScaleCurve = new Curve((0, 0), (0.08f, -0.2f), (0.25f, 0.1f), (0.7f, 0.25f), (1, 1)),
-                DmgScaleCurve = new Curve((0, 0.5f), (0.12f, 1.4f), (0.35f, 1), (1, 0.9f)),
-                IncStartOffset = 120,
+
+                // Small while it is over the hero, and at its largest once it is clear.
+                DmgScaleCurve = new Curve((0, 0.35f), (0.15f, 0.7f), (0.38f, 1.25f), (0.6f, 1), (1, 0.9f)),
+
+                // A heal rises from above the name.
+                IncStartOffset = 230,
+                IncDeltaOffset = 310,
                 YellowColor = Color.Hex("#FFF3A0"),
                 RedColor = Color.Hex("#FF4D4D"),
                 GreenColor = Color.Hex("#4FE06C"),
@@ -39,6 +44,6 @@ public static class HudTemplates
         Node("Invulnerability", new Follower()).With(new PoolObject()).Holding(
             Looks.InvulnerabilityBubble(),
             HudStyle.WorldCanvas("Countdown", order: 1)
-                .Holding(Icon("UI/LevelBadge", 64).At(104, 150).Holding(Text(size: 34).Stretch(0, 0, 0, 4).As(out Label seconds)))
+                .Holding(Icon("UI/LevelBadge", 64).At(112, 180).Holding(Text(size: 34).Stretch(0, 0, 0, 4).As(out Label seconds)))
                 .Add(new TimerLabel { TText = seconds, PunchScale = new Vector3(0.4f) }));
 }

@@ -3,9 +3,9 @@ namespace KT.Scenes;
 /// <summary>What the player sees outside the safe zone: red that throbs in from the edges, and a line of advice.</summary>
 internal static class ZoneWarning
 {
-    private const float Depth = 210;
+    private const float Depth = 120;
 
-    private static readonly Color Edge = Color.Hex("#F01030").WithAlpha(0.55f);
+    private static readonly Color Edge = Color.Hex("#FF2038").WithAlpha(0.5f);
     private static readonly Color Faded = Edge.WithAlpha(0);
 
     /// <summary>A little above the middle, clear of the slab's lip.</summary>
@@ -20,9 +20,9 @@ internal static class ZoneWarning
                     Band(Faded, Faded, Edge, Edge).AlongBottom(Depth),
                     Band(Edge, Faded, Edge, Faded).Between(Anchor.BottomLeft, Anchor.TopLeft, right: -Depth),
                     Band(Faded, Edge, Faded, Edge).Between(Anchor.BottomRight, Anchor.TopRight, left: -Depth)),
-                Slab(Theme.Red, Theme.ButtonShape).Named("Advice").Sized(0, 88).At(Anchor.Top, 0, -180)
-                    .With(new LineLayout { Gap = Theme.Gap, Padding = new(32, 0), Align = OnFace, HugsChildren = true })
-                    .Holding(Icon("UI/Warning", 58), Localised("SID_ZONE_WARNING", 40).Hugging(510)));
+                Slab(Theme.Red, Theme.ButtonShape).Named("Advice").Sized(0, 68).At(Anchor.Top, 0, -146)
+                    .With(new LineLayout { Gap = Theme.Gap, Padding = new(24, 0), Align = OnFace, HugsChildren = true })
+                    .Holding(Icon("UI/Warning", 42), Localised("SID_ZONE_WARNING", 32).Hugging(460)));
 
     private static Image Band(Color topLeft, Color topRight, Color bottomLeft, Color bottomRight) =>
         Slab(Color.White, Theme.Rectangle)

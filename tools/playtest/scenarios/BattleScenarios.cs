@@ -1,3 +1,4 @@
+using static Kestrel.Playtest.SetPiece.Cue;
 using static Kestrel.Playtest.Staging;
 
 namespace Kestrel.Playtest;
@@ -5,6 +6,38 @@ namespace Kestrel.Playtest;
 /// <summary>The battle and the screens over it.</summary>
 internal static class BattleScenarios
 {
+    private static readonly SetPiece.Role[] Courtyard =
+    [
+        new(Outfit: 0, "Gatling", 0, 0, Target: 1, Opening),
+        new(Outfit: 16, "Blunderbuss", 11.5f, -3, Target: 0, Last),
+        new(Outfit: 2, "Bazooka", -12.5f, 3, Target: 3, Opening, Wounds: 0.3f),
+        new(Outfit: 12, "Cutlass", -7, -7.5f, Target: 2, Last),
+        new(Outfit: 18, "RayGun", 12, 7, Target: 5, Blast, Wounds: 0.4f),
+        new(Outfit: 6, "BurstRifle", 3.5f, 7, Target: 2, Blast, Wounds: 0.1f),
+    ];
+
+    private static readonly SetPiece.Role[] CliffTop =
+    [
+        new(Outfit: 1, "Blunderbuss", 0, 0, Target: 1, Blast),
+        new(Outfit: 4, "BurstRifle", -9, -3, Target: 0, Last, Wounds: 0.3f),
+        new(Outfit: 17, "Bazooka", -15, 4, Target: 1, Opening),
+        new(Outfit: 9, "Popgun", -4.5f, 8, Target: 2, Blast),
+    ];
+
+    private static readonly SetPiece.Role[] Gate =
+    [
+        new(Outfit: 15, "RayGun", 0, 0, Target: 1, Blast),
+        new(Outfit: 14, "LongRifle", 9.5f, -1.5f, Target: 3, Last, Wounds: 0.3f),
+        new(Outfit: 13, "Bomb", -9, 2, Target: 3, Opening),
+        new(Outfit: 5, "Gatling", -5, -7, Target: 0, Opening),
+    ];
+
+    private static readonly SetPiece.Role[] Stragglers =
+    [
+        new(Outfit: 0, "BurstRifle", 0, 0, Target: 1, Opening),
+        new(Outfit: 3, "Blunderbuss", -10, 2, Target: 0, Opening, Wounds: 0.3f),
+    ];
+
     public static Scenario[] All =>
     [
         new("battle-start", rig =>
@@ -12,15 +45,12 @@ internal static class BattleScenarios
             rig.StartInBattle();
             rig.Run(1.2f);
         }),
-        new("battle-fight", rig =>
-        {
-            ScriptedPlayer player = Veteran(rig);
-            if (!player.PlayUntil(() => IsBrawl(rig)))
-                throw new PlaytestException("The battle ended without a brawl to photograph.");
-        }),
+        new("battle-fight", rig => new SetPiece(rig, "Noon", new Vector2(0, -3.5f), Courtyard).Fight()),
+        new("battle-sunset", rig => new SetPiece(rig, "Sunset", new Vector2(44, 0), CliffTop).Fight()),
+        new("battle-dusk", rig => new SetPiece(rig, "Dusk", new Vector2(0, 45), Gate).Fight()),
         new("battle-zone", rig =>
         {
-            Veteran(rig).PlayUntil(() => false, withinSeconds: 12);
+            _ = new SetPiece(rig, "Noon", new Vector2(30, -4), Stragglers);
             SafeArea zone = CombatGameMode.I.Env.SArea;
             float withinHero = Hero.Transform.Position.XY().Length() - 3;
             for (; zone.CurrentRadius > withinHero && zone.ElapsedTime < zone.CollapseTime; rig.Step())
@@ -64,27 +94,4 @@ internal static class BattleScenarios
             rig.Run(0.6f);
         }),
     ];
-
-    /// <summary>A player in the main arena whose hero is tough enough to live until the picture is taken.</summary>
-    private static ScriptedPlayer Veteran(GameRig rig)
-    {
-        rig.StartInBattle(GameRig.BattlesBeforeMainArena);
-        Hero.Health.AddArmor(0.25f);
-        return new ScriptedPlayer(rig);
-    }
-
-    /// <summary>Heroes, shots and numbers are in view, the feed has news, and nothing is in the way or half faded.</summary>
-    private static bool IsBrawl(Rig rig)
-    {
-        int InView<T>() where T : Component =>
-            rig.Scene.FindAll<T>()
-                .Count(thing => thing.IsActiveAndEnabled && Camera.Main!.IsOnScreen(thing.Transform.Position, -250, -150));
-
-        return Hud.UICombatEvents.ParentPos.Children.Any(line => line.SceneObject.IsActive)
-            && LiveBots.Count(bot => Vector3.Distance(bot.Transform.Position, Hero.Transform.Position) < 16) >= 2
-            && !rig.Scene.Find<UISkillSelect>()!.bIsInProgress
-            && Hud.KillStreak!.ExclamationText.Color.A is 0 or 1
-            && InView<CombatProjectile>() >= 2
-            && InView<DamageVisual>() >= 5;
-    }
 }

@@ -14,7 +14,7 @@ internal static class StoreScenarios
         {
             Visit(rig, "Wardrobe");
             rig.Scene.Find<WardrobePanel>()!.HeadsWardrobe.SceneObject.Get<ScrollView>().Progress = 1;
-            Press(rig, "Head17");
+            Press(rig, "Head19");
         }),
         new("shop", rig => Visit(rig, "Shop")),
         new("rating-road", rig => Visit(rig, "Road")),

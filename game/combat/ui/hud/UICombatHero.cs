@@ -24,6 +24,12 @@ public sealed class UICombatHero : Component
 
     public required Slider ReloadingSlider { get; init; }
 
+    /// <summary>Sets the user's bar apart from the bots'.</summary>
+    public required SceneObject UserFrame { get; init; }
+
+    /// <summary>The canvas order of the user's bar, which no other may cover.</summary>
+    public required int UserOrder { get; init; }
+
     private CombatPawn MyHero => field ??= SceneObject.FindInParents<CombatPawn>()!;
 
     private Health MyHP => MyHero.Health;
@@ -33,6 +39,9 @@ public sealed class UICombatHero : Component
     /// <summary>At each revive.</summary>
     public void BeginPlay()
     {
+        UserFrame.SetActive(MyHero.IsUser);
+        if (MyHero.IsUser)
+            SceneObject.Get<Canvas>().Order = UserOrder;
         MyHP.EventOnChange += MyHP_EventOnChange;
         MyHP_EventOnChange(MyHP.HP, MyHP.MaxHP, 0, CombatID.Nobody);
         MyGun.EventOnStartFire += MyGun_EventOnStartFire;

@@ -15,7 +15,7 @@ public static class LobbyViews
             View("MenuView", new Vector3(0, 2.5f, -11.9f), pitch: 8.2f),
 
             // These two look past the hero, to leave room for a panel beside it.
-            View("WardrobeView", new Vector3(-3.35f, 2.4f, -12.5f), pitch: 5.3f),
+            View("WardrobeView", new Vector3(-3.8f, 2.6f, -14.2f), pitch: 4.6f),
             View("SearchView", new Vector3(0, 1.45f, -10.6f), pitch: -0.2f, yaw: 11.5f),
         ];
         views[0].Priority = 1;
