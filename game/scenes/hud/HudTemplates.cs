@@ -11,8 +11,8 @@ public static class HudTemplates
     public static Template Invulnerability { get; } = new(PoolTags.Invulnerability, BuildInvulnerability);
 
     private static DamageVisual BuildDamageNumber() =>
-        HudStyle.WorldCanvas("Number", order: 2).Scaled(0.86f).With(new PoolObject { Lifetime = 1.5f })
-            .Holding(Element("Origin").At(0, 40).Holding(Text(size: 52).Sized(340, 90).As(out Label number)))
+        HudStyle.WorldCanvas("Number", order: 2).With(new PoolObject { Lifetime = 1.5f })
+            .Holding(Element("Origin").At(0, 44).Holding(Text(size: 46).Sized(340, 90).As(out Label number)))
             .Add(new DamageVisual
             {
                 Label = number,
@@ -21,10 +21,7 @@ public static class HudTemplates
 
                 // Small while it is over the hero, and at its largest once it is clear.
                 DmgScaleCurve = new Curve((0, 0.35f), (0.15f, 0.7f), (0.38f, 1.25f), (0.6f, 1), (1, 0.9f)),
-
-                // A heal rises from above the name.
-                IncStartOffset = 230,
-                IncDeltaOffset = 310,
+                IncStartOffset = 60,
                 YellowColor = Color.Hex("#FFF3A0"),
                 RedColor = Color.Hex("#FF4D4D"),
                 GreenColor = Color.Hex("#4FE06C"),
