@@ -16,9 +16,7 @@ public sealed class CombatPawnVisual : Component
     /// <summary>Each hero of a roster is this much further on in its blinking than the one before.</summary>
     private const float BlinkStagger = 1.9f;
 
-    /// <summary>In battle a hero is drawn larger, and tipped back from the high camera to show more than its crown.</summary>
-    private const float BattleScale = 1.1f, BattleLean = 15;
-
+    /// <summary>Heroes are lit a little more brightly than the arena.</summary>
     private const float BattleGain = 1.05f;
 
     private static readonly int XKey = Animator.Id("X");
@@ -49,8 +47,7 @@ public sealed class CombatPawnVisual : Component
     /// <summary>Nothing reads it: the angle comes from the hero's movement.</summary>
     public float AngleDiff { get; set; }
 
-    /// <summary>All that is drawn of the hero. Turning or scaling it moves no muzzle, and so changes no shot.</summary>
-    public required Transform Figure { get; init; }
+    public required BattlePose Pose { get; init; }
 
     public MeshRenderer HRenderer => HeadRenderer;
     public MeshRenderer BRenderer => BodyRenderer;
@@ -76,7 +73,7 @@ public sealed class CombatPawnVisual : Component
         AttackLayerIndex = Anim.LayerIndex("Attack");
         AttackAnimLenght = 0.25f * Anim.CurrentStateLength(AttackLayerIndex);
         Anim.Skip(Anim.LayerIndex("Face"), Math.Abs(hero.FCPlayer.UID) * BlinkStagger);
-        Figure.LocalScale = new Vector3(BattleScale);
+        Pose.Enabled = true;
     }
 
     public void SwitchMeshes(int headIndex, int bodyIndex)
@@ -116,12 +113,8 @@ public sealed class CombatPawnVisual : Component
 
     protected override void OnLateUpdate()
     {
-        if (MyHero is null)
-            return;
-        Figure.Rotation = Maths.Euler(BattleLean, 0, 0) * Transform.Rotation;
-
         // The tint undoes the colour of the sun, so that heroes stay bright at sunset and dusk.
-        if (Light.Main is { Color: var sun })
+        if (MyHero is not null && Light.Main is { Color: var sun })
             HeadRenderer.Color = BodyRenderer.Color = new Color(BattleGain / sun.R, BattleGain / sun.G, BattleGain / sun.B);
     }
 

@@ -8,8 +8,7 @@ public sealed class GunHolder : Component
 {
     public required Skeleton Skeleton { get; init; }
 
-    /// <summary>The hero's <see cref="CombatPawnVisual.Figure"/>, with which a gun's flash has to keep up.</summary>
-    public required Transform Figure { get; init; }
+    public required BattlePose Pose { get; init; }
 
     protected override void OnLateUpdate()
     {
@@ -19,7 +18,7 @@ public sealed class GunHolder : Component
             MeshRenderer model = guns[index].SceneObject.Get<MeshRenderer>();
             (model.Skeleton, model.Enabled) = (Skeleton, index == guns.Count - 1);
             if (guns[index].SceneObject.Get<GunVisual>().MuzzleVFX is { IsActive: true, Transform.Parent: { } mount })
-                (mount.LocalRotation, mount.LocalScale) = (Figure.LocalRotation, Figure.LocalScale);
+                Pose.Carry(mount);
         }
     }
 }

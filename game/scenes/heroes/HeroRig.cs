@@ -38,7 +38,9 @@ public sealed class HeroRig
             Bone(eyes, "Head", new Vector3(0, 2.15f, 0));
         Bone("Crest", "Head", new Vector3(0, 2.7f, 0));
         Pair("Ear", "Head", new Vector3(0.55f, 2.45f, 0));
-        Pair("Hand", "Torso", Hand);
+        Bone("Reach", "Torso", Waist);
+        Bone("HandR", "Reach", Hand);
+        Bone("HandL", "Torso", Hand with { X = -Hand.X });
 
         // Weapons are modelled with their grip at the origin, so their bones are bound there and then put into the hands.
         Bone("GripR", "HandR", Vector3.Zero);
@@ -65,6 +67,9 @@ public sealed class HeroRig
 
     /// <summary>Carries every other bone, and no clip moves it.</summary>
     public Transform Figure => bones["Figure"];
+
+    /// <summary>Carries the right hand, and no clip moves it.</summary>
+    public Transform Reach => bones["Reach"];
 
     private void Bone(string name, string parent, Vector3 pivot)
     {

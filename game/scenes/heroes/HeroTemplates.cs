@@ -32,6 +32,7 @@ public static class HeroTemplates
     {
         Transform root = Node("Hero");
         var rig = new HeroRig(root, configs.AnimConfig.Anims[(int)AnimatorsByTypeSO.EAnimator.NoWeapon]);
+        BattlePose pose = root.Add(new BattlePose { Figure = rig.Figure, Reach = rig.Reach, Enabled = false });
         MeshRenderer Part(string name, Mesh mesh) =>
             Node(name, new MeshRenderer { Mesh = mesh, Skeleton = rig.Skeleton, Material = new Material { Outline = Outline } });
 
@@ -39,14 +40,14 @@ public static class HeroTemplates
             .Holding(
                 Part("HeadMesh", configs.BodyHeads.Heads[0]).As(out MeshRenderer head),
                 Part("BodyMesh", configs.BodyHeads.Bodies[0]).As(out MeshRenderer body),
-                Node("GunSocket", new GunHolder { Skeleton = rig.Skeleton, Figure = rig.Figure }).As(out GunHolder socket))
+                Node("GunSocket", new GunHolder { Skeleton = rig.Skeleton, Pose = pose }).As(out GunHolder socket))
             .Add(new CombatPawnVisual
             {
                 Anim = rig.Animator,
                 HeadRenderer = head,
                 BodyRenderer = body,
                 GunSocket = socket.Transform,
-                Figure = rig.Figure,
+                Pose = pose,
             });
     }
 }

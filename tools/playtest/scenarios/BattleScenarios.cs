@@ -8,28 +8,29 @@ internal static class BattleScenarios
 {
     private static readonly SetPiece.Role[] Courtyard =
     [
-        new(Outfit: 0, "Gatling", 0, 0, Target: 1, Opening),
-        new(Outfit: 16, "Blunderbuss", 11.5f, -3, Target: 0, Last),
-        new(Outfit: 2, "Bazooka", -12.5f, 3, Target: 3, Opening, Wounds: 0.3f),
-        new(Outfit: 12, "Cutlass", -7, -7.5f, Target: 2, Last),
-        new(Outfit: 18, "RayGun", 12, 7, Target: 5, Blast, Wounds: 0.4f),
-        new(Outfit: 6, "BurstRifle", 3.5f, 7, Target: 2, Blast, Wounds: 0.1f),
+        new(Outfit: 0, "Gatling", 0, 0, Target: 1, Blast),
+        new(Outfit: 16, "Blunderbuss", 12, -2, Target: 0, Last, Wounds: 0.15f),
+        new(Outfit: 2, "Bazooka", -13, -1.5f, Target: 5, Opening, Wounds: 0.3f),
+        new(Outfit: 18, "RayGun", -4.5f, 6, Target: 2, Blast),
+        new(Outfit: 12, "BurstRifle", 5, 6, Target: 1, Opening, Wounds: 0.4f),
+        new(Outfit: 6, "Popgun", 3, -10, Target: 0, Blast, Wounds: 0.1f),
     ];
 
     private static readonly SetPiece.Role[] CliffTop =
     [
         new(Outfit: 1, "Blunderbuss", 0, 0, Target: 1, Blast),
-        new(Outfit: 4, "BurstRifle", -9, -3, Target: 0, Last, Wounds: 0.3f),
-        new(Outfit: 17, "Bazooka", -15, 4, Target: 1, Opening),
-        new(Outfit: 9, "Popgun", -4.5f, 8, Target: 2, Blast),
+        new(Outfit: 4, "BurstRifle", -9, -4.5f, Target: 0, Last, Wounds: 0.3f),
+        new(Outfit: 17, "Bazooka", -15, 5.5f, Target: 3, Opening),
+        new(Outfit: 9, "Popgun", -5.5f, 8, Target: 0, Blast),
     ];
 
     private static readonly SetPiece.Role[] Gate =
     [
         new(Outfit: 15, "RayGun", 0, 0, Target: 1, Blast),
-        new(Outfit: 14, "LongRifle", 9.5f, -1.5f, Target: 3, Last, Wounds: 0.3f),
-        new(Outfit: 13, "Bomb", -9, 2, Target: 3, Opening),
-        new(Outfit: 5, "Gatling", -5, -7, Target: 0, Opening),
+        new(Outfit: 14, "LongRifle", 10, 2.5f, Target: 0, Last, Wounds: 0.3f),
+        new(Outfit: 13, "Bomb", -7, 4, Target: 4, Opening),
+        new(Outfit: 5, "Gatling", 4, -8.5f, Target: 4, Blast),
+        new(Outfit: 7, "Cutlass", -9.5f, -7, Target: 3, Last),
     ];
 
     private static readonly SetPiece.Role[] Stragglers =
@@ -45,7 +46,7 @@ internal static class BattleScenarios
             rig.StartInBattle();
             rig.Run(1.2f);
         }),
-        new("battle-fight", rig => new SetPiece(rig, "Noon", new Vector2(0, -3.5f), Courtyard).Fight()),
+        new("battle-fight", rig => new SetPiece(rig, "Noon", new Vector2(0, -1), Courtyard).Fight()),
         new("battle-sunset", rig => new SetPiece(rig, "Sunset", new Vector2(44, 0), CliffTop).Fight()),
         new("battle-dusk", rig => new SetPiece(rig, "Dusk", new Vector2(0, 45), Gate).Fight()),
         new("battle-zone", rig =>

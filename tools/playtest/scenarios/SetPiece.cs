@@ -63,7 +63,7 @@ internal sealed class SetPiece
         Fire(Cue.Opening);
         rig.RunUntil(() => rig.Scene.FindAll<Damage>().Any(IsBlast), what: "a blast");
         Fire(Cue.Blast);
-        rig.Run(0.13f);
+        rig.Run(0.1f);
         Fire(Cue.Last);
         rig.Run(0.08f);
     }

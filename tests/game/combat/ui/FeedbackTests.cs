@@ -38,6 +38,16 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
+    public void The_players_bar_is_drawn_over_all_else_in_the_arena_even_a_bot_that_enters_later()
+    {
+        Defeat(LiveBots[0], by: LiveBots[1]);
+        rig.Run(5);
+        Hero.Health.DeltaHP(-1, CombatID.Nobody);
+
+        Assert.Same(Hero.HeroUI.SceneObject, Canvas.All.Last(canvas => canvas.InWorld).SceneObject);
+    }
+
+    [Fact]
     public void Every_nickname_fits_the_feed()
     {
         FCombatPlayer bot = LiveBots[0].FCPlayer;

@@ -98,6 +98,43 @@ public sealed class HeroTemplatesTests : IDisposable
         Assert.Equal(("Stance", "Hold"), StatesWith(false));
     }
 
+    [Theory]
+    [InlineData("bMoving", "Eyes Lids")]
+    [InlineData("Dizzy", "Crosses")]
+    [InlineData("bDead", "Crosses")]
+    public void Only_a_dazed_hero_shows_crosses_for_eyes(string flag, string shown)
+    {
+        hero.Anim.SetBool(Animator.Id(flag), true);
+        rig.Run(0.5f);
+        hero.Anim.Pose();
+
+        string[] layers = ["Eyes", "Lids", "Crosses"];
+        bool IsOut(string bone) => hero.SceneObject.Tree().Single(node => node.Name == bone).Transform.LocalScale.X > 0.9f;
+        Assert.Equal(shown.Split(' '), layers.Where(IsOut));
+        Assert.All(Configs.I.BodyHeads.Heads, head => Assert.Empty(layers.Except(head.Bones)));
+    }
+
+    [Fact]
+    public void The_battle_pose_moves_the_gun_and_its_flash_alike_and_leaves_the_muzzle_alone()
+    {
+        GunVisual gun = Equip(1);
+        hero.Transform.Rotation = Maths.Euler(-90, 0, 0);
+        rig.Run(0.4f);
+        Vector3 Grip() => gun.SceneObject.Get<MeshRenderer>().Skeleton!.ModelToWorld("Gun").Translation;
+        (Vector3 muzzle, Vector3 grip) = (gun.Muzzle.Position, Grip());
+        Transform flash = gun.MuzzleVFX!.Transform;
+        float barrel = Vector3.Distance(grip, flash.Position);
+
+        hero.Pose.Enabled = true;
+        rig.Step();
+        flash.SetObjectActive(true);
+        rig.Step();
+
+        Assert.Equal(muzzle, gun.Muzzle.Position);
+        Assert.True(Vector3.Distance(grip, Grip()) > 0.5f);
+        Assert.Equal(barrel * hero.Pose.Figure.LocalScale.X, Vector3.Distance(Grip(), flash.Position), tolerance: 0.05f);
+    }
+
     private GunVisual Equip(int id)
     {
         GunVisual gun = Copy(CombatAddresses.GunVisual(Configs.GetGunData(id)!.VisualID)).Get<GunVisual>();
