@@ -41,7 +41,7 @@ public sealed class NotificationTests
                 (1, evening.AddDays(1)), (2, evening.AddDays(2)), (3, evening.AddDays(3)), (4, evening.AddDays(7)),
             ],
             Pending.Select(entry => (entry.Id, entry.Notification.FireTime)));
-        Assert.Equal("Your EPIC BOX is ready!", Pending[2].Notification.Title);
+        Assert.Equal("Your EPIC CHEST is ready!", Pending[2].Notification.Title);
         Assert.Equal("Day 2 is here, and day 3 is on its way!", Pending[4].Notification.Title);
         Assert.All(Pending, entry => Assert.DoesNotMatch(@"SID_|\|", entry.Notification.Title + entry.Notification.Text));
         Assert.Equal(("kestrelholdfast", 4), (Pending[0].Channel.Id, Pending[0].Channel.Importance));
