@@ -8,8 +8,6 @@ namespace Kestrel.Playtest;
 /// </summary>
 internal sealed class SetPiece
 {
-    private const int BattlesBeforeMainArena = 5;
-
     /// <summary>No pickup is left this near to a mark.</summary>
     private const float Elbowroom = 3.5f;
 
@@ -24,7 +22,7 @@ internal sealed class SetPiece
     public SetPiece(GameRig rig, string light, Vector2 centre, params Role[] roles)
     {
         (this.rig, this.roles) = (rig, roles);
-        rig.StartInBattle(BattlesBeforeMainArena);
+        rig.StartInBattle(GameRig.BattlesBeforeMainArena);
         foreach (Transform sun in CombatGameMode.I.Env.Lights.Children)
             sun.SetObjectActive(sun.SceneObject.Name == light);
         GiveThePlayerAPast();
@@ -92,6 +90,8 @@ internal sealed class SetPiece
     {
         for (int step = 0; step < seconds * Clock.StepsPerSecond; step++)
         {
+            // The zone is held back, or it would tint the marks near the border.
+            CombatGameMode.I.Env.SArea.ElapsedTime = 0;
             HaltBots();
             foreach (CombatPawn extra in LiveBots.Except(cast))
                 extra.Controller!.SetPawnPos(Wings);
