@@ -13,7 +13,7 @@ internal static class BattleScenarios
         new(Outfit: 2, "Bazooka", -13, -1.5f, Target: 5, Opening, Wounds: 0.3f),
         new(Outfit: 18, "RayGun", -4.5f, 6, Target: 2, Blast),
         new(Outfit: 12, "BurstRifle", 5, 6, Target: 1, Blast, Wounds: 0.4f),
-        new(Outfit: 6, "Popgun", 1, -10.5f, Target: 1, Opening, Wounds: 0.1f),
+        new(Outfit: 6, "Popgun", 4.5f, -10, Target: 1, Opening, Wounds: 0.1f),
     ];
 
     private static readonly SetPiece.Role[] CliffTop =
