@@ -6,6 +6,7 @@ namespace Kestrel.Playtest;
 internal sealed class Regular(GameRig rig, Photographer photographer)
 {
     private const float SecondsBetweenPictures = 4;
+    private const float SecondsForRewards = 8;
     private const int LongestBattleSeconds = 600;
 
     /// <summary>More than the renderer keeps what is no longer shown.</summary>
@@ -47,6 +48,12 @@ internal sealed class Regular(GameRig rig, Photographer photographer)
         if (rig.Scene.Find<Skerry.TipCardAds>()!.Card.IsActiveAndEnabled)
             rig.WatchAdvert();
         rig.WaitForScene(Scenes.LOBBY);
+
+        // After some wins the lobby asks for a rating, once the rewards have flown in.
+        rig.Run(SecondsForRewards);
+        Draw();
+        if (rig.Scene.Find<UIRateUs>() is not null)
+            Press("RateUsNo");
     }
 
     private void VisitLobby()
