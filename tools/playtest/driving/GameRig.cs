@@ -12,6 +12,7 @@ public sealed class GameRig : Rig
         // The game logs these as errors although they are part of ordinary play.
         Tolerate("Unable to stop coroutine: Tick Coroutine is not running!");
         Tolerate("Unable to find respawn pos far from player!");
+        Tolerate("Unable to initialize AProgress from save data!");
         Tolerate("Wrong name");
         Tolerate("There is no free slot!");
     }

@@ -18,9 +18,12 @@ public static class Proofreader
         Label label when label.Text.Any(letter => letter != '\n' && !host.Typeface.HasGlyph(letter)) =>
             $"the font lacks a letter of \"{label.Text}\"",
         Label { Layout.Overflows: true } label when !IsTypedByPlayer(label) => $"\"{label.Text}\" overflows its box",
-        Image { Sprite: { Model: null } sprite } when !host.Content.Exists(sprite.File) => $"{sprite.File} is missing",
+        Image { Sprite: { Model: null } sprite } when !DrawnFiles(host.Content).Contains(sprite.File) => $"{sprite.File} is missing",
         _ => null,
     };
+
+    private static HashSet<string> DrawnFiles(ContentFiles content) =>
+        content.Derive("sprites", () => content.List("sprites").ToHashSet());
 
     /// <summary>A name may be anything, and is cut short with an ellipsis where it is too wide.</summary>
     private static bool IsTypedByPlayer(Label label) =>

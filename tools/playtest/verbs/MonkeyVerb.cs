@@ -25,28 +25,31 @@ internal sealed class MonkeyVerb : Verb
         var monkey = new Monkey(rig, chosenSeed);
         Begin(rig, asVeteran: chosenSeed % 2 == 0);
 
-        // Meshes and the like are cached when first used, so growth is counted over the second half only.
-        long end = (long)given.GetValue(minutes) * StepsPerMinute;
-        long heapAtHalfTime = 0;
+        // The heap is weighed on each arrival in the lobby, so that like is compared with like.
+        var heapInLobby = new List<long>();
+        Scene? weighed = null;
         Attempt("monkey", () =>
         {
-            PlayUntil(end / 2);
-            heapAtHalfTime = HeapAfterRestart(rig);
-            PlayUntil(end);
-            report["heap_growth_mb"] = Math.Round((HeapAfterRestart(rig) - heapAtHalfTime) / 1e6, 2);
-        });
-        report["steps"] = rig.StepsTaken;
-        report["screens"] = watchdog.Screens.Count;
-        Console.WriteLine(string.Join(", ", watchdog.Screens));
-
-        void PlayUntil(long step)
-        {
-            while (rig.StepsTaken < step)
+            for (long end = (long)given.GetValue(minutes) * StepsPerMinute; rig.StepsTaken < end;)
             {
                 monkey.Act();
                 watchdog.Inspect();
+                if (rig.Scene.Name != KT.Constants.Scenes.LOBBY || rig.IsCovered || rig.Scene == weighed)
+                    continue;
+
+                weighed = rig.Scene;
+                rig.ForgetRecords();
+                heapInLobby.Add(GC.GetTotalMemory(forceFullCollection: true));
             }
-        }
+        });
+        report["steps"] = rig.StepsTaken;
+        report["screens"] = watchdog.Screens.Count;
+
+        // Meshes and the like are cached when first used, so growth is counted from the middle visit on.
+        report["heap_growth_mb"] = heapInLobby.Count < 3
+            ? null
+            : Math.Round((heapInLobby[^1] - heapInLobby[heapInLobby.Count / 2]) / 1e6, 2);
+        Console.WriteLine(string.Join(", ", watchdog.Screens));
     }
 
     /// <summary>A veteran can afford what a new player would take hours to reach.</summary>
@@ -60,13 +63,5 @@ internal sealed class MonkeyVerb : Verb
         rig.Give(KT.Constants.Inv.Soft, 20_000);
         rig.Give(KT.Constants.Inv.Hard, 3_000);
         rig.Give(KT.Constants.Inv.Rating, 1_500);
-    }
-
-    /// <summary>Measured in the loading scene, so that it does not depend on where the monkey happens to be.</summary>
-    private static long HeapAfterRestart(GameRig rig)
-    {
-        rig.Restart();
-        rig.ForgetRecords();
-        return GC.GetTotalMemory(forceFullCollection: true);
     }
 }
