@@ -24,7 +24,7 @@ internal static class Application
     {
         using var quit = new QuitSignals();
         using FolderLock folderLock = FolderLock.Take(options.DataFolder);
-        Task.Run(Rehearse);
+        WarmUp.LoadingScreen();
         using CanvasArt art = CanvasArt.InBackground(ContentFiles.Shipped);
         var files = new LineFiles(options.DataFolder);
         var log = new FileLog(files, Console.Error);
@@ -48,6 +48,9 @@ internal static class Application
             Seed = options.Seed,
         });
         runtime.Scenes.Loaded += scene => Log.Info($"Entered the scene {scene.Name}.");
+        var warmUp = new WarmUp();
+        warmUp.WayToNextBattle();
+        runtime.Scenes.Loaded += _ => warmUp.WayToNextBattle();
         WindowIcon.SetWhenDrawn(window, art, runtime);
         var loop = new GameLoop(window, runtime, renderer);
         loop.PausedChanged += paused => sound.Mixer.Paused = paused;
@@ -55,15 +58,5 @@ internal static class Application
         loop.TickedInBackground += notifications.CheckAnswers;
         loop.Run(quit.Token);
         log.Write(new LogEntry(LogLevel.Info, "The game quits."));
-    }
-
-    /// <summary>
-    /// Most of a start goes into compiling code and reading content for the first time. A throwaway game, which touches no
-    /// file of the player's, gets that done while the window opens; whatever it fails on, the real one reports.
-    /// </summary>
-    private static void Rehearse()
-    {
-        using Runtime runtime = KestrelGame.Start(new Host());
-        runtime.Step();
     }
 }

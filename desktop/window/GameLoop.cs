@@ -74,17 +74,18 @@ public sealed unsafe class GameLoop(GameWindow window, Runtime runtime, FrameRen
         Scene before = runtime.Scene;
         for (int i = 0; i < steps; i++)
             runtime.Step();
-        if (runtime.Scene != before)
-            SettleAfterSceneChange();
         window.TakesText = runtime.Input.FocusedField is not null;
         renderer.Draw(pixelSize);
         window.Present();
+        if (runtime.Scene != before)
+            SettleAfterSceneChange();
     }
 
     /// <summary>Behind the loading overlay nobody sees a pause, and the time that loading took is not owed to the game.</summary>
     private void SettleAfterSceneChange()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
         pacer.Restart();
     }
 

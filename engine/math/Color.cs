@@ -23,6 +23,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color From(Vector4 channels) => new(channels.X, channels.Y, channels.Z, channels.W);
 
+    /// <summary>The reverse of <see cref="ToBytes"/>.</summary>
+    public static Color FromBytes(uint bytes) =>
+        From(new Vector4((byte)bytes, (byte)(bytes >> 8), (byte)(bytes >> 16), bytes >> 24) / 255);
+
     public static Color Lerp(Color from, Color to, float t) => From(Vector4.Lerp(from.ToVector(), to.ToVector(), t));
 
     public static Color operator *(Color a, Color b) => From(a.ToVector() * b.ToVector());
@@ -30,4 +34,11 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
     public Vector4 ToVector() => new(R, G, B, A);
+
+    /// <summary>A byte for each channel, red in the lowest.</summary>
+    public uint ToBytes()
+    {
+        Vector4 bytes = Vector4.Round(Vector4.Clamp(ToVector(), Vector4.Zero, Vector4.One) * 255);
+        return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
+    }
 }

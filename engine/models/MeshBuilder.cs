@@ -65,7 +65,7 @@ public sealed class MeshBuilder
         foreach (Matrix4x4 placement in placements)
         {
             int firstIndex = indices.Count, bone = BoneIndex(solid.Bone, placement);
-            var look = new Vertex(default, default, color, Bone: bone, Glow: solid.Glow, Outline: solid.Outline);
+            var look = new Vertex(default, default, color, bone: bone, glow: solid.Glow, outline: solid.Outline);
             Append(surface.Dress(look, fade), surface.Indices, placement);
             painters.Add((new Painter(vertices, indices, firstIndex..indices.Count), bone));
         }
@@ -80,7 +80,7 @@ public sealed class MeshBuilder
             {
                 Surface coat = painter.Paint(paint, placement);
                 int bone = paint.Bone is null ? solidBone : BoneIndex(paint.Bone, placement);
-                var look = new Vertex(default, default, color, Bone: bone, Glow: paint.Glow, Outline: 0);
+                var look = new Vertex(default, default, color, bone: bone, glow: paint.Glow, outline: 0);
                 Append(coat.Dress(look, fade), coat.Indices, placement);
             }
         }

@@ -10,7 +10,7 @@ internal static class Rehearsal
 
     public static void Gather(MeshCache meshes, List<Drawable> drawables, List<Particle> particles)
     {
-        static Vertex Corner(Vector3 position) => new(position, -Vector3.UnitZ, Color.White, Bone: 0);
+        static Vertex Corner(Vector3 position) => new(position, -Vector3.UnitZ, Color.White, bone: 0);
 
         var triangle = new Mesh(
             "Rehearsal", [Corner(Vector3.Zero), Corner(Vector3.UnitY), Corner(Vector3.UnitX)], [0, 1, 2], ["Bone"]);

@@ -41,7 +41,7 @@ public sealed class WorldRenderer : IDisposable
         this.gl = gl;
         bool isSoftware = SoftwareDriver.IsBehind(gl);
         if (isSoftware)
-            SoftwareDriver.KeepFreedMemory();
+            NativeHeap.KeepFreedMemory();
 
         ResetState();
         meshes = new MeshCache(gl);

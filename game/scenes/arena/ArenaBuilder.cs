@@ -35,6 +35,9 @@ public static class ArenaBuilder
         });
     }
 
+    /// <summary>Does the slow part of <see cref="Build"/> ahead of time. It needs no runtime, so any thread may.</summary>
+    public static void Prepare(ContentFiles files, string arena) => ArenaScenery.Chunks(files, ArenaPlan.Load(files, arena));
+
     private static Light Sun(LightPlan plan, int index) => index == 0 ? plan.Build() : plan.Build().Inactive();
 
     private static BoxCollider2D Obstacle(Footprint box) =>

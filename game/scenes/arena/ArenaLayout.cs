@@ -52,11 +52,10 @@ public sealed class ArenaLayout
     /// <summary>The ground that props are seen to stand on, also beyond the border.</summary>
     internal IReadOnlyList<Footprint> Solids => solids;
 
-    public static ArenaLayout Of(ArenaPlan plan)
-    {
-        ContentFiles files = Runtime.Current.Host.Content;
-        return files.Derive(plan.Name, () => new ArenaLayout(files, plan));
-    }
+    public static ArenaLayout Of(ArenaPlan plan) => Of(Runtime.Current.Host.Content, plan);
+
+    public static ArenaLayout Of(ContentFiles files, ArenaPlan plan) =>
+        files.Derive(plan.Name, () => new ArenaLayout(files, plan));
 
     private void AddBorder(BorderCorner[] corners)
     {

@@ -39,20 +39,14 @@ internal sealed class PackedMesh
     /// <summary>The shape in far fewer triangles, which is all that a shadow seen from afar needs.</summary>
     public Patch[] Rough { get; }
 
-    private static (int X, int Y, int Z) Cell(Vector3 point, float size)
-    {
-        Vector3 cell = Vector3.Round(point / size);
-        return ((int)cell.X, (int)cell.Y, (int)cell.Z);
-    }
-
     /// <summary>Lists each patch's triangles by their first index. Patches go by rows, so seen ones adjoin.</summary>
     private List<int>[] GroupTriangles()
     {
         bool isWide = mesh.Bones.Count == 0 && Vector3.Distance(mesh.Min, mesh.Max) > PatchSize * 3;
-        var patches = new Dictionary<(int X, int Y, int Z), List<int>>();
+        var patches = new Dictionary<Cell, List<int>>();
         for (int first = 0; first < mesh.Indices.Length; first += 3)
         {
-            (int, int, int) cell = isWide ? Cell(mesh.Vertices[mesh.Indices[first]].Position, PatchSize) : default;
+            Cell cell = isWide ? Cell.Of(mesh.Vertices[mesh.Indices[first]].Position, PatchSize) : default;
             (CollectionsMarshal.GetValueRefOrAddDefault(patches, cell, out _) ??= []).Add(first);
         }
 
@@ -89,38 +83,55 @@ internal sealed class PackedMesh
     /// </summary>
     private int[] AddWelded(float grain, bool isInk)
     {
-        var weldOf = new Dictionary<((int, int, int) Cell, int Bone), int>(mesh.Vertices.Length);
-        var welds = new List<(Vertex Sum, int Count)>();
+        var weldOf = new Dictionary<Cell, int>();
+        var welds = new List<Weld>();
         int[] packedOf = new int[mesh.Vertices.Length];
         for (int i = 0; i < packedOf.Length; i++)
         {
-            Vertex vertex = mesh.Vertices[i];
-            var key = (Cell(vertex.Position, grain), vertex.Bone);
-            ref int weld = ref CollectionsMarshal.GetValueRefOrAddDefault(weldOf, key, out bool met);
-            if (met)
-            {
-                (Vertex sum, int count) = welds[weld];
-                sum = sum with { Position = sum.Position + vertex.Position, Normal = sum.Normal + vertex.Normal };
-                welds[weld] = (sum with { Outline = MathF.Max(sum.Outline, vertex.Outline) }, count + 1);
-            }
-            else
+            ref Vertex vertex = ref mesh.Vertices[i];
+            var cell = Cell.Of(vertex.Position, grain, vertex.Bone);
+            ref int weld = ref CollectionsMarshal.GetValueRefOrAddDefault(weldOf, cell, out bool met);
+            if (!met)
             {
                 weld = welds.Count;
-                welds.Add((vertex, 1));
+                welds.Add(new Weld(vertex));
             }
 
+            CollectionsMarshal.AsSpan(welds)[weld].Add(vertex);
             packedOf[i] = Vertices.Count + weld;
         }
 
-        foreach ((Vertex sum, int count) in welds)
-        {
-            Vertex middle = sum with { Position = sum.Position / count };
-            Vertices.Add(new PackedVertex(middle, sum.Normal.Normalised() * sum.Outline, isInk));
-        }
-
+        foreach (Weld weld in welds)
+            Vertices.Add(weld.Pack(isInk));
         return packedOf;
     }
-}
 
-/// <summary>A run of indices whose triangles lie within a box.</summary>
-internal readonly record struct Patch(Bounds Bounds, int First, int Count);
+    private readonly record struct Cell(int X, int Y, int Z, int Bone)
+    {
+        public static Cell Of(Vector3 point, float size, int bone = -1)
+        {
+            Vector3 cell = Vector3.Round(point / size);
+            return new Cell((int)cell.X, (int)cell.Y, (int)cell.Z, bone);
+        }
+    }
+
+    /// <summary>Several vertices on their way to becoming one, which otherwise takes after the first.</summary>
+    private struct Weld(Vertex first)
+    {
+        private Vector3 positions;
+        private Vector3 normals;
+        private float outline;
+        private int count;
+
+        public void Add(in Vertex vertex)
+        {
+            positions += vertex.Position;
+            normals += vertex.Normal;
+            outline = MathF.Max(outline, vertex.Outline);
+            count++;
+        }
+
+        public readonly PackedVertex Pack(bool isInk) =>
+            new(first with { Position = positions / count }, normals.Normalised() * outline, isInk);
+    }
+}

@@ -37,9 +37,8 @@ public sealed record ArenaPlan
 
     public static string FileOf(string name) => $"arenas/{name}.json";
 
-    public static ArenaPlan Load(string name)
-    {
-        ContentFiles files = Runtime.Current.Host.Content;
-        return files.Derive(name, () => files.ReadJson<ArenaPlan>(FileOf(name)) with { Name = name });
-    }
+    public static ArenaPlan Load(string name) => Load(Runtime.Current.Host.Content, name);
+
+    public static ArenaPlan Load(ContentFiles files, string name) =>
+        files.Derive(name, () => files.ReadJson<ArenaPlan>(FileOf(name)) with { Name = name });
 }

@@ -17,7 +17,7 @@ internal sealed class ArenaScenery
 
     private ArenaScenery(ContentFiles files, ArenaPlan plan)
     {
-        ArenaLayout layout = ArenaLayout.Of(plan);
+        ArenaLayout layout = ArenaLayout.Of(files, plan);
         var terrain = new Terrain(plan, layout);
         var scatterer = new Scatterer(files, layout, terrain);
         foreach (PlacedProp prop in layout.Props)
@@ -44,12 +44,13 @@ internal sealed class ArenaScenery
     /// <summary>A tree of renderers for the arena's scenery.</summary>
     public static Transform Build(ArenaPlan plan)
     {
-        ContentFiles files = Runtime.Current.Host.Content;
-        (Mesh Mesh, bool CastsShadow)[] chunks = files.Derive(plan.Name, () => new ArenaScenery(files, plan).Merge());
         var material = new Material();
-        return Node("Scenery").Holding(chunks.Select(chunk =>
+        return Node("Scenery").Holding(Chunks(Runtime.Current.Host.Content, plan).Select(chunk =>
             Node(chunk.Mesh.Name, new MeshRenderer { Mesh = chunk.Mesh, Material = material, CastsShadow = chunk.CastsShadow })));
     }
+
+    public static (Mesh Mesh, bool CastsShadow)[] Chunks(ContentFiles files, ArenaPlan plan) =>
+        files.Derive(plan.Name, () => new ArenaScenery(files, plan).Merge());
 
     /// <summary>No two of a kind have quite the same colour.</summary>
     private static Color TintAt(Vector2 point)

@@ -20,7 +20,7 @@ internal sealed class CliffPainter(CoastPlan coast, float top, MeshChunks chunks
             float facet = 1 + 0.1f * Noise.At((from + to) / 2, ButtressSize, index + 40);
             Color upper = coast.Strata[index].Color * new Color(facet, facet, facet);
             Color lower = upper * new Color(0.88f, 0.88f, 0.94f);
-            Vertex Corner(Vector3 at, Color color) => new(at, normal, color, Glow: SeaLight);
+            Vertex Corner(Vector3 at, Color color) => new(at, normal, color, glow: SeaLight);
             Vertex[] face = [Corner(upperFrom, upper), Corner(lowerFrom, lower), Corner(lowerTo, lower), Corner(upperTo, upper)];
 
             // The ground casts no shadow, so the island's comes from the backs of its cliffs.
