@@ -24,7 +24,8 @@ internal static class Application
     {
         using var quit = new QuitSignals();
         using FolderLock folderLock = FolderLock.Take(options.DataFolder);
-        WarmUp.LoadingScreen();
+        Task<List<Score>> scores = Task.Run(() => Score.LoadAll(ContentFiles.Shipped));
+        Task warmedUp = WarmUp.Start();
         using CanvasArt art = CanvasArt.InBackground(ContentFiles.Shipped);
         var files = new LineFiles(options.DataFolder);
         var log = new FileLog(files, Console.Error);
@@ -32,9 +33,10 @@ internal static class Application
 
         using GameWindow window = GameWindow.Open(options.Size);
         using var device = new DesktopDevice(files);
-        using var sound = new SoundDevice(ContentFiles.Shipped, log);
         using var notifications = new DesktopNotifications(NotificationBus.OfSession(), window.Flash, log);
         using var renderer = new FrameRenderer(window.Gl, art);
+        Splash.ShowUntil(warmedUp, window, renderer);
+        using var sound = new SoundDevice(scores.GetAwaiter().GetResult(), log);
         log.Write(new LogEntry(LogLevel.Info, $"Version {device.AppVersion} starts, seed {options.Seed}, {window.Driver}."));
 
         using Runtime runtime = KestrelGame.Start(new Host

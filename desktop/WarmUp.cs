@@ -13,14 +13,25 @@ internal sealed class WarmUp
     /// <summary>Long enough for the bots to arm themselves and fire.</summary>
     private const int BattleSteps = 12 * Clock.StepsPerSecond;
 
+    private static readonly string[] ModelsOfTheStart = ["heads", "bodies", "guns"];
+
     private readonly HashSet<string> arenas = [];
 
-    /// <summary>For while the window opens.</summary>
-    public static void LoadingScreen() => Task.Run(() =>
+    /// <summary>For while the window opens. Once the task is done, a game starts in no time.</summary>
+    public static Task Start()
     {
-        using Runtime runtime = KestrelGame.Start(new Host());
-        runtime.Step();
-    });
+        ContentFiles content = ContentFiles.Shipped;
+        Task.Run(() => Parallel.ForEach(
+            ModelsOfTheStart.SelectMany(folder => Models.List(content, folder)),
+            new ParallelOptions { MaxDegreeOfParallelism = 3 },
+            name => Models.Load(content, name)));
+        Task.Run(() => HeroAnimators.Load(content));
+        return Task.Run(() =>
+        {
+            using Runtime runtime = KestrelGame.Start(new Host());
+            runtime.Step();
+        });
+    }
 
     /// <summary>Goes the way that the current game's player is about to go, unless it leads to an arena already seen.</summary>
     public void WayToNextBattle()

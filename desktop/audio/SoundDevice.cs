@@ -15,10 +15,8 @@ public sealed unsafe class SoundDevice : IDisposable
     private readonly bool started;
     private GCHandle<Mixer> handle;
 
-    /// <exception cref="ContentException">A recipe is wrong, whether or not there is a device to play it.</exception>
-    public SoundDevice(ContentFiles content, ILog log)
+    public SoundDevice(IReadOnlyList<Score> scores, ILog log)
     {
-        List<Score> scores = Score.LoadAll(content);
         var bank = new SoundBank();
         Mixer = new Mixer(bank);
         handle = new GCHandle<Mixer>(Mixer);

@@ -5,17 +5,20 @@ namespace Kestrel.Desktop;
 /// <summary>Draws the current runtime into the window: the world, and the canvases over it. It only reads the scene.</summary>
 public sealed class FrameRenderer : IDisposable
 {
+    /// <summary>Its shaders take a while to compile, and the first picture needs none of them.</summary>
+    private readonly Lazy<WorldRenderer> world;
     private readonly ModelPictures models;
     private readonly CanvasPainter canvases;
+    private bool hasDrawn;
 
     public FrameRenderer(GL gl, CanvasArt art)
     {
-        World = new WorldRenderer(gl);
-        models = new ModelPictures(World);
+        world = new Lazy<WorldRenderer>(() => new WorldRenderer(gl));
+        models = new ModelPictures(world);
         canvases = new CanvasPainter(gl, art, models);
     }
 
-    public WorldRenderer World { get; }
+    public WorldRenderer World => world.Value;
 
     /// <summary>The textures that are kept for sprites, within a budget of memory, whether or not they are shown.</summary>
     public int CachedSprites => canvases.CachedSprites;
@@ -23,10 +26,11 @@ public sealed class FrameRenderer : IDisposable
     public void Draw(Int2 pixelSize)
     {
         canvases.Collect(pixelSize);
-        if (canvases.HidesWorld)
-            World.Prepare(pixelSize.X, pixelSize.Y);
-        else
-            World.Draw(pixelSize.X, pixelSize.Y);
+        if (!canvases.HidesWorld)
+            World.Draw(pixelSize);
+        else if (hasDrawn)
+            World.Prepare(pixelSize);
+        hasDrawn = true;
         canvases.Draw(pixelSize);
         models.EndFrame();
     }
@@ -35,6 +39,7 @@ public sealed class FrameRenderer : IDisposable
     {
         canvases.Dispose();
         models.Dispose();
-        World.Dispose();
+        if (world.IsValueCreated)
+            World.Dispose();
     }
 }

@@ -20,12 +20,19 @@ internal sealed class Painter(List<Vertex> vertices, List<int> indices, Range so
             Vector3.TransformNormal(vertices[indices[at]].Normal, normalsToPaint));
 
         Vector2[][] stencils = [.. Stencils(paint)];
+        Vector2[] outline = [.. stencils.SelectMany(stencil => stencil)];
+        (Vector2 min, Vector2 max) = (outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max));
         List<List<Corner>> pieces = [];
         for (int at = solid.Start.Value; at < solid.End.Value; at += 3)
         {
-            List<Corner> triangle = [Seen(at), Seen(at + 1), Seen(at + 2)];
-            if (paint.Through || triangle.Sum(corner => corner.Normal.Z) > 0.01f)
-                pieces.AddRange(stencils.Select(stencil => Cut(triangle, stencil)).Where(piece => piece.Count > 2));
+            (Corner a, Corner b, Corner c) = (Seen(at), Seen(at + 1), Seen(at + 2));
+            bool misses = Vector2.LessThanAny(Vector3.Max(a.Position, Vector3.Max(b.Position, c.Position)).XY(), min)
+                || Vector2.GreaterThanAny(Vector3.Min(a.Position, Vector3.Min(b.Position, c.Position)).XY(), max);
+            if (misses || !(paint.Through || a.Normal.Z + b.Normal.Z + c.Normal.Z > 0.01f))
+                continue;
+
+            List<Corner> triangle = [a, b, c];
+            pieces.AddRange(stencils.Select(stencil => Cut(triangle, stencil)).Where(piece => piece.Count > 2));
         }
 
         var surface = new Surface();

@@ -40,7 +40,7 @@ internal sealed class CanvasPainter : IDisposable
     public void Collect(Int2 pixelSize)
     {
         quads.Clear();
-        sprites.BeginFrame();
+        sprites.BeginFrame(pixelSize);
         glyphs.BeginFrame();
         HidesWorld = false;
         window = new Box(Vector2.Zero, new Vector2(pixelSize.X, pixelSize.Y));

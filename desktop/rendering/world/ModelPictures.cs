@@ -4,7 +4,7 @@ namespace Kestrel.Desktop;
 /// The textures in which the canvas shows 3D objects: premultiplied, first row at the bottom. A portrait is drawn once for each
 /// size, a stage whenever it is asked for; both are freed when they have not been shown for a while.
 /// </summary>
-internal sealed class ModelPictures(WorldRenderer world) : IDisposable
+internal sealed class ModelPictures(Lazy<WorldRenderer> world) : IDisposable
 {
     private const int IdleFramesKept = 600;
 
@@ -19,14 +19,14 @@ internal sealed class ModelPictures(WorldRenderer world) : IDisposable
         side = (side / SideStep + 1) * SideStep;
         RenderTarget picture = Find((sprite, side), new Int2(side, side), out bool isBlank);
         if (isBlank && sprite.Model is { } model)
-            world.DrawPortrait(model, sprite.ModelAngles, picture);
+            world.Value.DrawPortrait(model, sprite.ModelAngles, picture);
         return picture.Texture;
     }
 
     public uint Stage(StageView view, Int2 pixelSize)
     {
         RenderTarget picture = Find((view, 0), pixelSize, out _);
-        world.DrawStage(view, picture);
+        world.Value.DrawStage(view, picture);
         return picture.Texture;
     }
 
@@ -55,7 +55,7 @@ internal sealed class ModelPictures(WorldRenderer world) : IDisposable
         if (picture is null || isBlank)
         {
             picture?.Dispose();
-            picture = world.NewPicture(size);
+            picture = world.Value.NewPicture(size);
         }
 
         pictures[key] = (picture, frame);

@@ -63,16 +63,15 @@ public sealed class WorldRenderer : IDisposable
     public int UploadedMeshes => meshes.Count;
 
     /// <summary>Fills the window with what the main camera sees, or with black when there is none.</summary>
-    public void Draw(int pixelWidth, int pixelHeight)
+    public void Draw(Int2 size)
     {
-        Prepare(pixelWidth, pixelHeight);
+        Prepare(size);
         if (Camera.Main is not { } camera || drawables.Count + ParticleSystem.All.Count == 0)
         {
             ClearWindow(Camera.Main?.Background ?? Color.Black);
             return;
         }
 
-        var size = new Int2(pixelWidth, pixelHeight);
         var view = View.Of(camera, size);
         Lighting sun = Light.Main is { } light ? Lighting.Of(light) : Lighting.Studio(view);
         GatherParticles(stage: null, view);
@@ -83,14 +82,14 @@ public sealed class WorldRenderer : IDisposable
     /// Takes the place of <see cref="Draw"/> in a frame in which the world is covered: meshes are sent to the graphics card and
     /// shaders tried out behind the loading screen, instead of in the first frame of play.
     /// </summary>
-    public void Prepare(int pixelWidth, int pixelHeight)
+    public void Prepare(Int2 size)
     {
         ResetState();
-        if (!hasRehearsed && MeshRenderer.All.Count > 0)
+        if (!hasRehearsed)
         {
             hasRehearsed = true;
             Rehearsal.Gather(meshes, drawables, particles);
-            DrawWorld(Rehearsal.View, Lighting.Studio(Rehearsal.View), new Int2(pixelWidth, pixelHeight), Color.Black);
+            DrawWorld(Rehearsal.View, Lighting.Studio(Rehearsal.View), size, Color.Black);
             ResetState();
         }
 

@@ -30,16 +30,22 @@ internal sealed class FramesVerb : Verb
         using CanvasArt art = CanvasArt.InBackground(ContentFiles.Shipped);
         using var photographer = new Photographer(pixels.X, pixels.Y, art);
 
+        void Keep(Rig rig, string name)
+        {
+            if (given.GetValue(folder) is { } pictures)
+                photographer.Save(rig.Runtime, Path.Combine(pictures, name + ".png"));
+        }
+
         void Measure(string name, Func<GameRig, Action> enter) => Attempt(name, () =>
         {
             using var rig = new GameRig { WindowSize = pixels };
             Action step = enter(rig);
             JsonObject figures = TimeFrames(photographer, rig, step, count);
-            if (given.GetValue(folder) is { } pictures)
-                photographer.Save(rig.Runtime, Path.Combine(pictures, name + ".png"));
+            Keep(rig, name);
 
             LeaveOnlyTheGround(rig.Scene);
             figures["ground_only_fps"] = TimeFrames(photographer, rig, () => { }, count / 4 + 1)["fps"]!.DeepClone();
+            Keep(rig, name + "-ground");
             report[name] = figures;
         });
 
@@ -86,16 +92,12 @@ internal sealed class FramesVerb : Verb
         };
     }
 
-    /// <summary>The ground is what is solid and yet casts no shadow.</summary>
     private static void LeaveOnlyTheGround(Scene scene)
     {
         foreach (Component component in scene.FindAll<Component>())
         {
-            if (component is Canvas or ParticleSystem or MeshRenderer { CastsShadow: true }
-                or MeshRenderer { Material: { Shading: Shading.Unlit or Shading.Additive } or { Outline: > 0 } })
-            {
+            if (component is Canvas or ParticleSystem or MeshRenderer { Mesh.Name: not ("Ground" or "lobby/Ground") })
                 component.Enabled = false;
-            }
         }
     }
 }

@@ -9,7 +9,8 @@ namespace Kestrel.Desktop;
 /// </summary>
 internal sealed class SpriteTextures(GL gl, CanvasArt art) : IDisposable
 {
-    private const int Budget = 32 << 20;
+    private const int LeastBudget = 16 << 20;
+    private const int BudgetPerWindowPixel = 16;
     private const int SmallestSide = 16;
     private const int Rungs = 15;
 
@@ -26,11 +27,12 @@ internal sealed class SpriteTextures(GL gl, CanvasArt art) : IDisposable
 
     public int Count => entries.Values.Sum(entry => entry.Sizes.Count(size => size.Texture != 0));
 
-    public void BeginFrame()
+    public void BeginFrame(Int2 windowSize)
     {
         frame++;
         UploadFinished();
-        while (bytes > Budget && EvictOldest()) { }
+        int budget = Math.Max(LeastBudget, windowSize.X * windowSize.Y * BudgetPerWindowPixel);
+        while (bytes > budget && EvictOldest()) { }
     }
 
     /// <summary>The best that there is so far of a sprite for a box of so many pixels, or null.</summary>

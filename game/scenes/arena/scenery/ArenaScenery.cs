@@ -13,6 +13,7 @@ internal sealed class ArenaScenery
     private const float SeaUnderLand = 4;
 
     private readonly MeshChunks flat = new("Ground");
+    private readonly MeshChunks low = new("Litter");
     private readonly MeshChunks standing = new("Props");
 
     private ArenaScenery(ContentFiles files, ArenaPlan plan)
@@ -59,8 +60,8 @@ internal sealed class ArenaScenery
         return new Color(0.95f + 0.08f * drift, 0.97f + 0.04f * drift, 0.96f - 0.04f * drift);
     }
 
-    private MeshChunks ChunksFor(PlacedProp prop) => prop.Height < ShadowHeight || prop.At.Z > 0 ? flat : standing;
+    private MeshChunks ChunksFor(PlacedProp prop) => prop.Height < ShadowHeight || prop.At.Z > 0 ? low : standing;
 
     private (Mesh, bool)[] Merge() =>
-        [.. standing.Build().Select(mesh => (mesh, true)), .. flat.Build().Select(mesh => (mesh, false))];
+        [.. standing.Build().Select(mesh => (mesh, true)), .. flat.Build().Concat(low.Build()).Select(mesh => (mesh, false))];
 }
