@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.Text.Json.Nodes;
+using KT;
+using KT.Scenes;
 
 namespace Kestrel.Playtest;
 
@@ -24,6 +26,7 @@ internal sealed class MonkeyVerb : Verb
         var watchdog = new Watchdog(rig);
         var monkey = new Monkey(rig, chosenSeed);
         Begin(rig, asVeteran: chosenSeed % 2 == 0);
+        BuildBothArenas();
 
         // The heap is weighed on each arrival in the lobby, so that like is compared with like.
         var heapInLobby = new List<long>();
@@ -50,6 +53,20 @@ internal sealed class MonkeyVerb : Verb
             ? null
             : Math.Round((heapInLobby[^1] - heapInLobby[heapInLobby.Count / 2]) / 1e6, 2);
         Console.WriteLine(string.Join(", ", watchdog.Screens));
+    }
+
+    /// <summary>
+    /// An arena's scenery and navigation are built once a process, on its first visit, and kept. Building both now keeps that
+    /// from passing for growth when a first visit falls late in the run.
+    /// </summary>
+    private static void BuildBothArenas()
+    {
+        ContentFiles content = Runtime.Current.Host.Content;
+        foreach (CombatSettingsSO settings in new[] { Configs.I.PolygonCombat, Configs.I.Combat })
+        {
+            ArenaBuilder.Prepare(content, settings.SceneName);
+            ArenaLayout.Of(content, ArenaPlan.Load(content, settings.SceneName));
+        }
     }
 
     /// <summary>A veteran can afford what a new player would take hours to reach.</summary>
