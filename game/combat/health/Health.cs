@@ -48,8 +48,13 @@ public sealed class Health : Component, ITriggerHandler
 
     public void TakeDamage(Damage damage)
     {
-        if (Enabled)
-            InternalDeltaHP(Maths.RoundToInt(ArmorMF * damage.Amount), damage.InstigatorID);
+        if (!Enabled)
+            return;
+        InternalDeltaHP(Maths.RoundToInt(ArmorMF * damage.Amount), damage.InstigatorID);
+
+        // Also when the hit was ignored: a hero at 0 has nothing for a blow to meet.
+        if (HP <= 0)
+            HPCollider?.Enabled = false;
     }
 
     public void DeltaHP(int delta, int instigator) => InternalDeltaHP(delta, instigator);
