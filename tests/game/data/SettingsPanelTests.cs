@@ -32,4 +32,23 @@ public sealed class SettingsPanelTests
             Assert.Equal((sounds, music, vibration), (IsOn(panel.SFXImage), IsOn(panel.MusicImage), IsOn(panel.VibroImage)));
         }
     }
+
+    [Theory]
+    [InlineData(true, "Menu")]
+    [InlineData(false, "Settings")]
+    public void Only_a_battle_offers_the_way_out_and_only_the_lobby_the_documents(bool inBattle, string opener)
+    {
+        using var rig = new GameRig();
+        if (inBattle)
+            rig.StartInBattle();
+        else
+            rig.StartInLobby();
+        rig.Click(opener);
+        rig.Run(1);
+
+        HashSet<string> offered = [.. rig.LiveButtons().Select(button => button.SceneObject.Name)];
+        Assert.Equal(
+            (inBattle, !inBattle, !inBattle),
+            (offered.Contains("ExitBattle"), offered.Contains("Privacy"), offered.Contains("Terms")));
+    }
 }
