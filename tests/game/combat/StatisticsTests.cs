@@ -25,4 +25,33 @@ public sealed class StatisticsTests
         Assert.Null(statistics.Data[4].Achievements);
         rig.TakeError("Bad parameters! -1");
     }
+
+    [Theory]
+    [InlineData(CombatPlayerStatistics.NotPlaced, 0, 0f)]
+    [InlineData(1, 4, 1f)]
+    [InlineData(5, 2, 0.7f)]
+    [InlineData(10, 1, 0.15f)]
+    public void Performance_counts_the_places_beaten_and_half_a_place_a_kill_out_of_all_heroes(
+        int place, int kills, float expected)
+    {
+        var record = new CombatPlayerStatistics { Place = place, Kills = kills };
+
+        Assert.Equal(expected, record.CalculatePerfomance(10), 1e-6f);
+        Assert.Equal(expected, record.Perfomance, 1e-6f);
+    }
+
+    [Fact]
+    public void The_users_streaks_of_two_and_three_are_counted_each_time_a_streak_reaches_them()
+    {
+        using var rig = new GameRig();
+        rig.Start();
+        var statistics = new CombatStatistics();
+        foreach (float pause in new[] { 0f, 1, 1, 1, 15, 1 })
+        {
+            rig.Run(pause);
+            statistics.OnKill(CombatID.User);
+        }
+
+        Assert.Equal((2f, 1f), (KTGameInstance.GetStat("DoubleKills"), KTGameInstance.GetStat("TrippleKills")));
+    }
 }
