@@ -88,6 +88,9 @@ public sealed partial class CombatGameMode
         controller.UseSkill(Configs.GetSkill(SkillUIDs.Invulnerability));
         controller.Revive();
 
+        // The death took the hero off the count of those left.
+        CombatUI.UpdateStatsCorner(CState);
+
         // Contacts come before effects in a step: the blow that killed the hero may still be there, and would land again.
         pawn.Effects.ProcessAddEffects();
         Env.SArea.OnHeroRevived(pawn);

@@ -80,6 +80,29 @@ public sealed class FeedbackTests : IDisposable
         Assert.True(banner.Text == "" || banner.Color.A == 0);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hero_who_stands_up_again_counts_among_those_left(bool user)
+    {
+        string before = Hud.LeftStatLabel.Text;
+        if (user)
+        {
+            rig.Give(KT.Constants.Inv.Hard, Configs.GetReviveCost()!.Amount);
+            rig.FallAndWaitForOffer();
+            rig.Click("RevivePay");
+        }
+        else
+        {
+            CombatPawn bot = LiveBots[0];
+            bot.Revives = 1;
+            Defeat(bot, by: Hero);
+            rig.RunUntil(() => bot.Live);
+        }
+
+        Assert.Equal((before, before), (Match.RemainedPlayersCount().ToText(), Hud.LeftStatLabel.Text));
+    }
+
     [Fact]
     public void Hurts_fly_out_clockwise_a_heal_sinks_and_the_bar_follows()
     {
