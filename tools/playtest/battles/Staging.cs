@@ -53,14 +53,19 @@ public static class Staging
     }
 
     /// <summary>The player's hero beats every bot that enters, one after another.</summary>
-    public static void BeatEveryBot(this Rig rig)
+    /// <param name="secondsApart">The time from one defeat to the next. The zone is held back, so that it spares the hero.</param>
+    public static void BeatEveryBot(this Rig rig, float secondsApart = 0.1f)
     {
         while (Match.bRunning)
         {
             if (LiveBots is [var bot, ..])
                 Defeat(bot, by: Hero);
-            rig.Run(0.1f);
-            HaltBots();
+            for (float waited = 0; waited < secondsApart && Match.bRunning; waited += 0.1f)
+            {
+                CombatGameMode.I.Env.SArea.ElapsedTime = 0;
+                rig.Run(0.1f);
+                HaltBots();
+            }
         }
     }
 

@@ -62,6 +62,7 @@ internal static class BattleScenarios
         {
             rig.StartInBattle();
             HaltBots();
+            rig.Run(24);
             GainLevels(1);
             rig.WaitForCards();
         }),
@@ -83,7 +84,7 @@ internal static class BattleScenarios
         {
             rig.StartInBattle();
             rig.FillSlots();
-            rig.BeatEveryBot();
+            rig.BeatEveryBot(secondsApart: 9);
             rig.WaitForEndScreen();
             rig.Run(3);
         }),

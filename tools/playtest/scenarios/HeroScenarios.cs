@@ -38,7 +38,7 @@ internal static class HeroScenarios
         rig.Start();
         int count = countExhibits();
         int rows = (count + columns - 1) / columns;
-        float height = MathF.Max(rows * cell.Y, columns * cell.X / Screen.Aspect) + 0.8f;
+        float height = MathF.Max(rows * cell.Y, columns * cell.X / Screen.Aspect) + 1.6f;
         float distance = height / 2 / MathF.Tan(FieldOfView * Maths.ToRadians / 2);
         rig.Runtime.Scenes.Register(SceneName, scene =>
         {

@@ -37,7 +37,13 @@ internal static class LobbyScenarios
 
     private static void AskForRating(GameRig rig)
     {
-        rig.StartInLobby(battlesFought: 5, _ => rig.User.UpdateStat(UserStatsUIDs.TotalWins, 3));
+        rig.StartInLobby(battlesFought: 5, _ =>
+        {
+            rig.User.UpdateStat(UserStatsUIDs.TotalWins, 3);
+            rig.Give(Inv.Soft, 240);
+            rig.Give(Inv.Hard, 12);
+            rig.Give(Inv.Rating, 64);
+        });
         rig.Run(0.8f);
     }
 

@@ -13,6 +13,7 @@ internal static class StoreScenarios
         new("wardrobe-buy", rig =>
         {
             Visit(rig, "Wardrobe");
+            rig.Give(Inv.Hard, 600);
             rig.Scene.Find<WardrobePanel>()!.HeadsWardrobe.SceneObject.Get<ScrollView>().Progress = 1;
             Press(rig, "Head19");
         }),
