@@ -9,6 +9,8 @@ public static class BoxPopup
 {
     private const float ButtonWidth = 540;
     private const float ButtonHeight = 132;
+    private const float TimeWidth = 140;
+    private const float TimeInset = 24;
 
     public static LootboxPanel Build()
     {
@@ -20,8 +22,10 @@ public static class BoxPopup
                 Icon(null, 380).At(0, 34).With(Motion("Hover")).As(out Image picture)),
             Well().Sized(ButtonWidth, 110).Docked(Anchor.TopRight, 58, PopupFrame.TitleRoom + 30).Holding(
                 Icon("UI/Clock", 64).Docked(Anchor.Left, 20),
-                Localised("SID_BOX_OPENING_TIME", 30, TextAlign.Left).Tinted(Theme.Pale).Stretch(98, 8, 170, 8),
-                Text(size: 42, align: TextAlign.Right).Sized(140, 60).Docked(Anchor.Right, 24).As(out Label fullTime)),
+                Localised("SID_BOX_OPENING_TIME", 30, TextAlign.Left).Tinted(Theme.Pale)
+                    .Stretch(98, 8, TimeInset + TimeWidth + Theme.Gap, 8),
+                Text(size: 42, align: TextAlign.Right).Sized(TimeWidth, 60).Docked(Anchor.Right, TimeInset)
+                    .As(out Label fullTime)),
             ResourceViews.ChestDescription(ButtonWidth).Docked(Anchor.TopRight, 58, PopupFrame.TitleRoom + 176)
                 .As(out UIChestDescription description),
             Row(

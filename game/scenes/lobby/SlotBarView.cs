@@ -55,6 +55,6 @@ public static class SlotBarView
     }
 
     private static Image Footer(string icon, Label text) =>
-        Slab(Theme.Ink.WithAlpha(0.6f), Theme.WellShape with { Radius = 16 }).Named("Footer").AlongBottom(42, 19, 11).Holding(
-            Row(4, Icon(icon, 34), text.Hugging(132)).Stretch());
+        Slab(Theme.Ink.WithAlpha(0.6f), Theme.WellShape with { Radius = 16 }).Named("Footer").AlongBottom(42, 19, 8).Holding(
+            Row(4, Icon(icon, 34), text.Hugging(144)).Stretch());
 }

@@ -26,6 +26,7 @@ public sealed class EveryScreenTests
     [InlineData("SID_PLAY", "is an identifier")]
     [InlineData("Play \u4E16", "lacks a letter")]
     [InlineData("A caption far too long for a small button", "overflows")]
+    [InlineData("A long caption", "too small to read")]
     public void The_proofreader_notices(string text, string flaw)
     {
         using var rig = new Rig();

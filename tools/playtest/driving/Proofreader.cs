@@ -1,6 +1,9 @@
 namespace Kestrel.Playtest;
 
-/// <summary>Finds what a player should never see on a canvas: a cut text, a raw identifier, a missing glyph or picture.</summary>
+/// <summary>
+/// Finds what a player should never see on a canvas: a cut text, one shrunk too small to read, a raw identifier, a missing
+/// glyph or picture.
+/// </summary>
 public static class Proofreader
 {
     public static IEnumerable<string> FindFlaws(Rig rig) =>
@@ -18,6 +21,8 @@ public static class Proofreader
         Label label when label.Text.Any(letter => letter != '\n' && !host.Typeface.HasGlyph(letter)) =>
             $"the font lacks a letter of \"{label.Text}\"",
         Label { Layout.Overflows: true } label when !IsTypedByPlayer(label) => $"\"{label.Text}\" overflows its box",
+        Label label when label.Layout.FontSize < KT.Scenes.Theme.SmallText && !IsTypedByPlayer(label) =>
+            $"\"{label.Text}\" shrinks to {label.Layout.FontSize}, too small to read",
         Image { Sprite: { Model: null } sprite } when !DrawnFiles(host.Content).Contains(sprite.File) => $"{sprite.File} is missing",
         _ => null,
     };

@@ -42,7 +42,7 @@ public static class PartCardTemplate
                         .Docked(Anchor.TopRight, 11, 11).As(out Image stats).Holding(
                         Bonus(Theme.SmallText, out Image health, out Image damage, out Label bonus).Stretch()),
                     LevelBadge(74, out Label level).Docked(Anchor.TopLeft, 2, -2)),
-                NewMark().Sized(176, 48).At(Anchor.Top, 0, -26).As(out UIResView unranked),
+                NewMark().Sized(196, 48).At(Anchor.Top, 0, -26).As(out UIResView unranked),
                 Footer(Element("Pieces")).Holding(
                     Bar(Theme.Blue, 0, FooterHeight).Stretch(18, 0, 0, 0).As(out Slider pieces),
                     Slab(Theme.Green, Theme.PillShape with { Gloss = 0.3f }).Named("Ready").Stretch(18, 0, 0, 0)

@@ -10,6 +10,10 @@ public static class WardrobeScreen
     private const float ActionWidth = 680;
     private const float ActionHeight = 148;
 
+    /// <summary>The tag on an upgrade button, with room for the longer wording of its caption.</summary>
+    private const float NextBonusWidth = 540;
+    private const float BonusWidth = 176;
+
     /// <summary>Fills its parent and stays active; while it is closed, nothing of it is on the screen.</summary>
     public static WardrobePanel Build()
     {
@@ -111,7 +115,7 @@ public static class WardrobeScreen
 
     /// <summary>A tag that rides on the top edge of an upgrade button.</summary>
     private static Image NextBonus(out Image health, out Image damage, out Label percent) =>
-        Slab(Theme.DarkPanel, Theme.PillShape).Named("NextBonus").Sized(470, 68).At(Anchor.Top, 0, 22).Holding(
-            Localised("SID_NEXT_LEVEL_BONUS", 30).Tinted(Theme.Pale).Stretch(28, 0, 196, 0),
-            PartCardTemplate.Bonus(38, out health, out damage, out percent).Stretch(274, 0, 20, 0));
+        Slab(Theme.DarkPanel, Theme.PillShape).Named("NextBonus").Sized(NextBonusWidth, 68).At(Anchor.Top, 0, 22).Holding(
+            Localised("SID_NEXT_LEVEL_BONUS", 30).Tinted(Theme.Pale).Stretch(28, 0, BonusWidth + 20, 0),
+            PartCardTemplate.Bonus(38, out health, out damage, out percent).Stretch(NextBonusWidth - BonusWidth - 20, 0, 20, 0));
 }
