@@ -9,7 +9,7 @@ internal static class EndScreenTemplates
     public static Template Star { get; } = new("Star", () => CurrencyIcon(Constants.Inv.Rating, 44).With(Sounding("Coin")));
 
     public static Template<UIMiniBadge> Badge { get; } = new("Badge", () =>
-        Element("Badge").Holding(Icon(null, 180).As(out Image picture))
+        Element("Badge").Holding(Icon(null, 160).As(out Image picture))
             .Add(new UIMiniBadge { MainImage = picture, Delay = 0.6f }));
 
     public static Template<UIMiniChest> Chest { get; } = new("Chest", BuildChest);

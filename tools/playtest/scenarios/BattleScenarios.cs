@@ -86,7 +86,7 @@ internal static class BattleScenarios
             rig.FillSlots();
             rig.BeatEveryBot(secondsApart: 9);
             rig.WaitForEndScreen();
-            rig.Run(3);
+            rig.Run(8);
         }),
         new("settings-battle", rig =>
         {
