@@ -18,7 +18,7 @@ public sealed class EveryScreenTests
         {
             rig.Runtime.Resize(width, height);
             rig.Step();
-            Assert.Empty(Proofreader.FindFlaws(rig));
+            Assert.Empty(Proofreader.FindFlaws(rig, atRest: true));
         }
     }
 
@@ -33,5 +33,19 @@ public sealed class EveryScreenTests
         rig.Scene.Add(Element("Canvas", new Canvas()).Holding(Element("Caption", new Label { Text = text }).Sized(200, 50)));
 
         Assert.Contains(flaw, Assert.Single(Proofreader.FindFlaws(rig)));
+    }
+
+    [Theory]
+    [InlineData(0, 540, true)]
+    [InlineData(-950, 0, true)]
+    [InlineData(0, 490, false)]
+    [InlineData(0, 700, false)]
+    public void The_proofreader_notices_a_text_at_the_window_s_edge_but_not_one_out_of_sight(float x, float y, bool flawed)
+    {
+        using var rig = new Rig();
+        rig.Scene.Add(Element("Canvas", new Canvas()).Holding(
+            Element("Caption", new Label { Text = "Edge" }).Sized(200, 50).At(x, y)));
+
+        Assert.Equal(flawed, Proofreader.FindFlaws(rig, atRest: true).Any(found => found.Contains("edge")));
     }
 }

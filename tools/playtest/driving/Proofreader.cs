@@ -1,16 +1,22 @@
 namespace Kestrel.Playtest;
 
 /// <summary>
-/// Finds what a player should never see on a canvas: a cut text, one shrunk too small to read, a raw identifier, a missing
-/// glyph or picture.
+/// Finds what a player should never see on a canvas: a cut text, one shrunk too small to read or crowding the window's
+/// edge, a raw identifier, a missing glyph or picture.
 /// </summary>
 public static class Proofreader
 {
-    public static IEnumerable<string> FindFlaws(Rig rig) =>
+    /// <param name="atRest">
+    /// Whether the screen has stopped moving, so that a text near the window's edge has not merely slid past it.
+    /// </param>
+    public static IEnumerable<string> FindFlaws(Rig rig, bool atRest = false) =>
         from canvas in Canvas.All
         from graphic in canvas.SceneObject.FindAllInChildren<Graphic>()
         where graphic.IsActiveAndEnabled
         let flaw = FlawOf(graphic, rig.Host)
+            ?? (atRest && graphic is Label label && CrowdsTheEdge(label, rig.Host.Typeface)
+                ? $"\"{label.Text}\" is at the window's edge"
+                : null)
         where flaw is not null
         select $"{graphic.SceneObject.Path}: {flaw}";
 
@@ -21,7 +27,8 @@ public static class Proofreader
         Label label when label.Text.Any(letter => letter != '\n' && !host.Typeface.HasGlyph(letter)) =>
             $"the font lacks a letter of \"{label.Text}\"",
         Label { Layout.Overflows: true } label when !IsTypedByPlayer(label) => $"\"{label.Text}\" overflows its box",
-        Label label when label.Layout.FontSize < KT.Scenes.Theme.SmallText && !IsTypedByPlayer(label) =>
+        Label label when label.Layout.FontSize < KT.Scenes.Theme.SmallText && !IsTypedByPlayer(label)
+                && !Nicknames(host.Content).Contains(label.Text) =>
             $"\"{label.Text}\" shrinks to {label.Layout.FontSize}, too small to read",
         Image { Sprite: { Model: null } sprite } when !DrawnFiles(host.Content).Contains(sprite.File) => $"{sprite.File} is missing",
         _ => null,
@@ -29,6 +36,45 @@ public static class Proofreader
 
     private static HashSet<string> DrawnFiles(ContentFiles content) =>
         content.Derive("sprites", () => content.List("sprites").ToHashSet());
+
+    /// <summary>The bots' names, some of them long on purpose, which shrink to fit where they are shown.</summary>
+    private static HashSet<string> Nicknames(ContentFiles content) =>
+        content.Derive("nickname set", () => RandomNames.Names(content).ToHashSet());
+
+    /// <summary>
+    /// Whether a text that can be seen comes nearer to the window's edge than a gap. A text in a scrolling list may pass
+    /// under the edge, and one in the world goes where its hero does.
+    /// </summary>
+    private static bool CrowdsTheEdge(Label label, ITypeface typeface)
+    {
+        if (label.Text.Length == 0 || label.SceneObject.FindInParents<Clip>() is not null
+            || label.SceneObject.FindInParents<Canvas>() is { InWorld: true })
+            return false;
+
+        TextLayout layout = label.Layout;
+        RectTransform box = label.RectTransform;
+        var size = new Vector2(
+            MathF.Min(box.Size.X, layout.Lines.Max(line => typeface.Measure(line)) * layout.FontSize),
+            layout.FontSize * (1 + (layout.Lines.Length - 1) * TextLayout.LineHeight));
+        float left = label.Align switch
+        {
+            TextAlign.Left => box.Min.X,
+            TextAlign.Right => box.Max.X - size.X,
+            _ => box.Min.X + (box.Size.X - size.X) / 2,
+        };
+        var corner = new Vector2(left, box.Min.Y + (box.Size.Y - size.Y) / 2);
+        Matrix3x2 toScreen = Canvas.ElementToScreen(label.Transform);
+        Vector2[] corners =
+        [
+            .. new[] { corner, corner + size, corner with { X = corner.X + size.X }, corner with { Y = corner.Y + size.Y } }
+                .Select(point => Vector2.Transform(point, toScreen)),
+        ];
+
+        bool seen = corners.Any(point => point.X >= 0 && point.Y >= 0 && point.X <= Screen.Width && point.Y <= Screen.Height);
+        float room = corners.Min(point => MathF.Min(
+            MathF.Min(point.X, Screen.Width - point.X), MathF.Min(point.Y, Screen.Height - point.Y)));
+        return seen && room < KT.Scenes.Theme.Gap;
+    }
 
     /// <summary>A name may be anything, and is cut short with an ellipsis where it is too wide.</summary>
     private static bool IsTypedByPlayer(Label label) =>
