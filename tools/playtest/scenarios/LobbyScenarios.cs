@@ -6,6 +6,7 @@ namespace Kestrel.Playtest;
 internal static class LobbyScenarios
 {
     private const int OpeningSlot = 1;
+    private const int WaitingSlot = 2;
     private const int LegendarySlot = 3;
 
     public static Scenario[] All =>
@@ -17,6 +18,7 @@ internal static class LobbyScenarios
         After("privacy", 0.8f, "Settings", "Privacy"),
         After("terms", 0.8f, "Settings", "Terms"),
         After("box-popup", 0.8f, $"Slot{OpeningSlot}"),
+        After("box-popup-busy", 0.8f, $"Slot{WaitingSlot}"),
         After("box-reveal", 9, $"Slot{LegendarySlot}", "OpenBoxNow"),
         After("match-search", 2.4f, "Play"),
         new("rate-us", AskForRating),

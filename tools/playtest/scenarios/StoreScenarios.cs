@@ -19,6 +19,12 @@ internal static class StoreScenarios
         }),
         new("shop", rig => Visit(rig, "Shop")),
         new("rating-road", rig => Visit(rig, "Road")),
+        new("rating-road-end", rig =>
+        {
+            Visit(rig, "Road");
+            rig.Scene.Find<UIRatingRoadmap>()!.ScrollRect.Progress = 1;
+            rig.Run(0.5f);
+        }),
     ];
 
     private static void Visit(GameRig rig, params string[] buttons)
