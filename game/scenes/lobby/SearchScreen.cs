@@ -10,7 +10,7 @@ public static class SearchScreen
         RectTransform root = Element("Search").Stretch().Inactive().Holding(
             Slab(Theme.Panel, Theme.PanelShape).Sized(800, 620).At(PanelX, 60).With(new Shadow(), Sounding("Whoosh")).Inactive()
                 .Sliding(1400, 0, startsHidden: true).Holding(
-                    Ribbon(Localised("SID_SEARCHING", 48), 620).At(Anchor.Top, 0, -4),
+                    Ribbon(Localised("SID_SEARCHING", 48), 660).At(Anchor.Top, 0, -4),
                     Rays(480, Theme.Blue.Top.WithAlpha(0.6f)).At(0, 110),
                     Icon("UI/Heroes", 230).At(0, 116).With(Motion("Hover")),
                     Element("Lens").At(0, 110).With(Motion("Scan")).Holding(Icon("UI/Crosshair", 110)),
