@@ -109,6 +109,25 @@ read_profile() {
   done
 }
 
+# Sets $seconds, $sounding, $start, $peak, $rms, $quietest and $loud from a raw recording, and $music_difference when
+# asked to compare it with music; the levels are in dBFS.
+listen() {
+  local report name
+  report=$("$playtest" listen --file "$@" 2>&1) || fail "the recording cannot be measured: $report"
+  for name in seconds sounding start peak rms quietest loud music_difference; do
+    if [[ $report =~ \"$name\":(-?[0-9.]+) ]]; then
+      printf -v $name %s "${BASH_REMATCH[1]}"
+    elif [ $name != music_difference ]; then
+      fail "no $name in $report"
+    fi
+  done
+}
+
+# Whether one number is below another; they may have decimals.
+below() {
+  awk "BEGIN { exit !($1 < $2) }"
+}
+
 last_printed_is() {
   [ "$(tail -1 "$out")" = "$1" ]
 }
