@@ -114,6 +114,7 @@ read_profile() {
 listen() {
   local report name
   report=$("$playtest" listen --file "$@" 2>&1) || fail "the recording cannot be measured: $report"
+  unset music_difference
   for name in seconds sounding start peak rms quietest loud music_difference; do
     if [[ $report =~ \"$name\":(-?[0-9.]+) ]]; then
       printf -v $name %s "${BASH_REMATCH[1]}"
