@@ -68,6 +68,26 @@ public sealed class WorldGeometryTests
             Assert.True(Vector3.Dot(Vector3.Cross(face[1] - face[0], face[2] - face[0]), face[0]) < 0));
     }
 
+    [Fact]
+    public void Equal_corners_are_packed_once_and_every_triangle_keeps_its_own()
+    {
+        static Vertex Corner(float x, float y, Color color) => new(new Vector3(x, y, 0), -Vector3.UnitZ, color);
+        Vertex[] corners =
+        [
+            Corner(0, 0, Color.White), Corner(0, 1, Color.White), Corner(1, 1, Color.White),
+            Corner(0, 0, Color.White), Corner(1, 1, Color.White), Corner(1, 0, Color.White),
+            Corner(0, 0, Color.White), Corner(1, 0, Color.White), Corner(1, 1, Color.Black),
+        ];
+        var mesh = new Mesh("Quad", corners, [.. Enumerable.Range(0, corners.Length)]);
+
+        var packed = new PackedMesh(mesh, outlined: false);
+
+        Assert.Equal(5, packed.Vertices.Count);
+        Assert.Equal(
+            corners.Select(corner => (corner.Position, corner.Color.ToBytes())),
+            packed.Indices.Select(i => (packed.Vertices[i].Position, packed.Vertices[i].Color)));
+    }
+
     private static View BattleView(Vector3 hero) =>
         new(hero + new Vector3(0, -43, -43), Maths.Euler(-45, 0, 0), fieldOfView: 25, aspect: 16 / 9f, near: 1, far: 200);
 }

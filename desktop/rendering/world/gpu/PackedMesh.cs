@@ -26,6 +26,7 @@ internal sealed class PackedMesh
         Surface = AddPatches(patches, [.. Enumerable.Range(0, mesh.Vertices.Length)], isInk: false);
         Outline = outlined ? AddPatches(patches, AddWelded(WeldGrain, isInk: true), isInk: true) : [];
         Rough = withRoughCopy ? AddPatches(patches, AddWelded(RoughGrain, isInk: false), isInk: false) : Surface;
+        MergeEqualVertices();
     }
 
     public List<PackedVertex> Vertices { get; } = [];
@@ -76,6 +77,34 @@ internal sealed class PackedMesh
 
         return new Patch(Bounds.Between(min, max), start, Indices.Count - start);
     });
+
+    /// <summary>
+    /// Keeps one copy of the vertices that are equal to the bit, in the order in which the triangles first use them. A flat face
+    /// repeats its corners, and the welded copies repeat each other's, so each vertex is then shaded once, near its neighbours.
+    /// </summary>
+    private void MergeEqualVertices()
+    {
+        var merged = new Dictionary<(ulong, ulong, ulong, ulong), int>(Vertices.Count);
+        var kept = new List<PackedVertex>(Vertices.Count);
+        ReadOnlySpan<PackedVertex> vertices = CollectionsMarshal.AsSpan(Vertices);
+        Span<int> indices = CollectionsMarshal.AsSpan(Indices);
+        for (int i = 0; i < indices.Length; i++)
+        {
+            ReadOnlySpan<ulong> bits = MemoryMarshal.Cast<PackedVertex, ulong>(vertices.Slice(indices[i], 1));
+            var key = (bits[0], bits[1], bits[2], bits[3]);
+            ref int index = ref CollectionsMarshal.GetValueRefOrAddDefault(merged, key, out bool met);
+            if (!met)
+            {
+                index = kept.Count;
+                kept.Add(vertices[indices[i]]);
+            }
+
+            indices[i] = index;
+        }
+
+        Vertices.Clear();
+        Vertices.AddRange(kept);
+    }
 
     /// <summary>
     /// Adds one vertex for all those of a bone that share a cell. The faces that meet in a sharp edge then swell along one
