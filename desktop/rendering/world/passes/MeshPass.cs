@@ -13,8 +13,11 @@ internal sealed unsafe class MeshPass : IDisposable
     /// <summary>On a shadow map finer than this, the corners of a rough copy would show on anything but scenery.</summary>
     private const float TexelsPerRoughGrain = 6;
 
-    /// <summary>A software driver begins to fill triangles only when it is told to, or when the picture is complete.</summary>
-    private const int TrianglesPerHandOver = 12000;
+    /// <summary>
+    /// A software driver begins to fill triangles only when it is told to, or when the picture is complete. It then reads and
+    /// writes the whole picture once more, which costs more than it overlaps where many threads fill quickly.
+    /// </summary>
+    private static readonly int TrianglesPerHandOver = Math.Clamp(Environment.ProcessorCount * 1500, 12000, 32000);
 
     private readonly Dictionary<(Finish, bool Skinned), ShaderProgram> programs = [];
     private readonly Batches batches = new();
