@@ -11,13 +11,22 @@ public sealed record TextLayout(string[] Lines, float FontSize, bool Overflows)
 
     private static ITypeface Typeface => Runtime.Current.Host.Typeface;
 
+    /// <summary>From the top of the first line to the foot of the last.</summary>
+    public float Height => HeightOf(Lines.Length, FontSize);
+
+    /// <summary>How far a line is set in from the left of its box, given the room that it leaves.</summary>
+    public static float Indent(TextAlign align, float spare) =>
+        align switch { TextAlign.Left => 0, TextAlign.Right => spare, _ => spare / 2 };
+
+    private static float HeightOf(int lines, float size) => size * (1 + (lines - 1) * LineHeight);
+
     public static TextLayout Fit(string text, Vector2 box, float largest, float smallest, bool wraps)
     {
         for (float size = largest; ; size = MathF.Max(size - 1, smallest))
         {
             float room = (box.X + 0.5f) / size;
             string[] lines = wraps ? [.. text.Split('\n').SelectMany(line => Wrap(line, room))] : text.Split('\n');
-            float height = size * (1 + (lines.Length - 1) * LineHeight);
+            float height = HeightOf(lines.Length, size);
             if (text.Length == 0 || (height <= box.Y + 0.5f && lines.All(line => Typeface.Measure(line) <= room)))
                 return new TextLayout(lines, size, Overflows: false);
             if (size <= smallest)

@@ -54,15 +54,9 @@ public static class Proofreader
         TextLayout layout = label.Layout;
         RectTransform box = label.RectTransform;
         var size = new Vector2(
-            MathF.Min(box.Size.X, layout.Lines.Max(line => typeface.Measure(line)) * layout.FontSize),
-            layout.FontSize * (1 + (layout.Lines.Length - 1) * TextLayout.LineHeight));
-        float left = label.Align switch
-        {
-            TextAlign.Left => box.Min.X,
-            TextAlign.Right => box.Max.X - size.X,
-            _ => box.Min.X + (box.Size.X - size.X) / 2,
-        };
-        var corner = new Vector2(left, box.Min.Y + (box.Size.Y - size.Y) / 2);
+            MathF.Min(box.Size.X, layout.Lines.Max(line => typeface.Measure(line)) * layout.FontSize), layout.Height);
+        var corner = new Vector2(
+            box.Min.X + TextLayout.Indent(label.Align, box.Size.X - size.X), box.Min.Y + (box.Size.Y - size.Y) / 2);
         Matrix3x2 toScreen = Canvas.ElementToScreen(label.Transform);
         Vector2[] corners =
         [

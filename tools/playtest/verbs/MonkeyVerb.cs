@@ -61,12 +61,8 @@ internal sealed class MonkeyVerb : Verb
     /// </summary>
     private static void BuildBothArenas()
     {
-        ContentFiles content = Runtime.Current.Host.Content;
         foreach (CombatSettingsSO settings in new[] { Configs.I.PolygonCombat, Configs.I.Combat })
-        {
-            ArenaBuilder.Prepare(content, settings.SceneName);
-            ArenaLayout.Of(content, ArenaPlan.Load(content, settings.SceneName));
-        }
+            ArenaBuilder.Prepare(Runtime.Current.Host.Content, settings.SceneName);
     }
 
     /// <summary>A veteran can afford what a new player would take hours to reach.</summary>

@@ -27,8 +27,7 @@ internal sealed class LabelPainter(QuadList quads, GlyphAtlas atlas)
             PaintLines(ref brush, layout, label.Align, box, Outline * weight, Drop * weight);
         }
 
-        float height = layout.FontSize * (1 + (layout.Lines.Length - 1) * TextLayout.LineHeight);
-        brush.Tint = Tint.Of(label, Box.Around(box.Centre, box.Size with { Y = height }), state);
+        brush.Tint = Tint.Of(label, Box.Around(box.Centre, box.Size with { Y = layout.Height }), state);
         PaintLines(ref brush, layout, label.Align, box, fatten: 0, drop: 0);
     }
 
@@ -45,8 +44,7 @@ internal sealed class LabelPainter(QuadList quads, GlyphAtlas atlas)
         float baseline = box.Centre.Y + size * ((layout.Lines.Length - 1) * TextLayout.LineHeight - CapitalHeight) / 2;
         foreach (string line in layout.Lines)
         {
-            float spare = box.Size.X - atlas.Typeface.Measure(line) * size;
-            float indent = align switch { TextAlign.Left => 0, TextAlign.Right => spare, _ => spare / 2 };
+            float indent = TextLayout.Indent(align, box.Size.X - atlas.Typeface.Measure(line) * size);
             Vector2 pen = brush.State.Snap(new Vector2(box.Min.X + indent, baseline)) - new Vector2(0, drop * size);
             foreach (char character in line)
             {
