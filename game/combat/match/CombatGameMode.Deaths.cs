@@ -20,23 +20,30 @@ public sealed partial class CombatGameMode
             return;
         }
 
-        OnCombatHeroDead_Routine(controller, killerID);
-        OnCombatHeroDead_Svistoperdelki(killerID);
+        // The zone and one's own blast hurt in the name of the hero who suffers them: such a death is nobody's kill.
+        bool byOwnHand = killerID == controller.Pawn!.FCPlayer.UID;
+        OnCombatHeroDead_Routine(controller, killerID, byOwnHand);
+        if (!byOwnHand)
+            OnCombatHeroDead_Svistoperdelki(killerID);
         OnCombatHeroDead_CheckCombatEnd(controller, killerID);
     }
 
-    private void OnCombatHeroDead_Routine(CombatPawnController controller, int killerID)
+    private void OnCombatHeroDead_Routine(CombatPawnController controller, int killerID, bool byOwnHand)
     {
         CombatPawn dead = controller.Pawn!;
-        CState.OnHeroKill(killerID);
-        if (killerID != dead.FCPlayer.UID)
+        if (!byOwnHand)
+        {
+            CState.OnHeroKill(killerID);
             CState.GetController(killerID)?.AddXP(Configs.XPForKillInCombat(), dead.Transform.Position);
-        if (killerID == CombatID.User)
-            KTGameInstance.UpdateStats(Constants.UserStatsUIDs.TotalKills, 1);
-        CombatUI.HandleKill(CState, dead.FCPlayer, CState.GetHero(killerID), killerID);
+            if (killerID == CombatID.User)
+                KTGameInstance.UpdateStats(Constants.UserStatsUIDs.TotalKills, 1);
+        }
+
+        // The feed still tells of the death; no streak is announced for it.
+        CombatUI.HandleKill(CState, dead.FCPlayer, CState.GetHero(killerID), byOwnHand ? CombatID.Nobody : killerID);
     }
 
-    /// <summary>The bells and whistles of a death.</summary>
+    /// <summary>The bells and whistles of a kill.</summary>
     private void OnCombatHeroDead_Svistoperdelki(int killerID)
     {
         if (CState.ActiveMaxPlayers.Y == CState.RemainedPlayersCount() + 1)

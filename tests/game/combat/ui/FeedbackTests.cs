@@ -80,6 +80,49 @@ public sealed class FeedbackTests : IDisposable
         Assert.True(banner.Text == "" || banner.Color.A == 0);
     }
 
+    /// <summary>The zone and one's own blast hurt in the name of the hero who suffers them.</summary>
+    [Theory]
+    [InlineData(true, "zone")]
+    [InlineData(false, "zone")]
+    [InlineData(true, "blast")]
+    [InlineData(false, "blast")]
+    public void A_death_by_ones_own_hand_is_told_in_the_feed_but_credits_no_kill(bool user, string cause)
+    {
+        List<CombatPawn> bots = LiveBots;
+        CombatPawn hero = user ? Hero : bots[0];
+        Defeat(bots[1], by: hero);
+        rig.Run(0.5f);
+        (int experience, string name) = (hero.Levels.CurrentAmount, hero.FCPlayer.HeroName);
+        hero.Controller!.SetObjectActive(true);
+
+        if (cause == "zone")
+        {
+            hero.Controller.ApplyEffect(CombatGameMode.I.Env.SArea.EffectUID);
+        }
+        else
+        {
+            var blast = TheObjectPool.Get("RocketBlast", hero.Transform.Position, Quaternion.Identity)!.Get<Damage>();
+            (blast.Amount, blast.InstigatorID) = (-hero.Health.MaxHP, hero.FCPlayer.UID);
+        }
+
+        rig.RunUntil(() => !hero.Live, withinSeconds: 60);
+        int gained = hero.Levels.CurrentAmount - experience;
+        rig.Run(0.5f);
+
+        CombatPlayerStatistics record = Match.CStatistics.Data[hero.FCPlayer.UID];
+        Assert.Equal(
+            (1, 1, "FirstBlood"),
+            (record.Kills, Match.GetPlayerKillStreak(hero.FCPlayer.UID), string.Join(' ', record.Achievements!)));
+        Assert.Equal($"{name} x {name}", Feed.Last());
+        Assert.DoesNotContain(Feed, line => line.Contains(" by "));
+        Assert.Equal((user ? "1" : "0", ""), (Hud.KillsStatLabel.Text, Hud.KillStreak!.ExclamationText.Text));
+        Assert.Equal(
+            (user ? 1f : 0f, 0),
+            (KTGameInstance.GetStat(KT.Constants.UserStatsUIDs.TotalKills), gained));
+        Assert.Equal(1, rig.Sound.Played.GetValueOrDefault("S_VoiceFirstBlood"));
+        Assert.DoesNotContain("S_VoiceDoublekill", rig.Sound.Played.Keys);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
