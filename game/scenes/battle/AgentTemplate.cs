@@ -9,7 +9,12 @@ public static class AgentTemplate
         return walker
             .Holding(Node("Sight", new AIPerception()).OnLayer(Layer.Sensor)
                 .With(new CircleCollider2D { Radius = tuning.SightRadius }))
-            .With(new AIBehaviourTree())
+            .With(new AIBehaviourTree
+            {
+                CriticalHPPercent = tuning.Bots.CriticalHPPercent,
+                BerserkChance = tuning.Bots.BerserkChance,
+                MaxSqrDistanceToPlayer = tuning.Bots.ChaseBeyond * tuning.Bots.ChaseBeyond,
+            })
             .Add(new AIAgent { NMAgent = walker });
     }
 }

@@ -10,6 +10,7 @@ public sealed record BattleTuning
     public required float HeroTurnRate { get; init; }
     public required float HeroRadius { get; init; }
     public required float SightRadius { get; init; }
+    public required BotTuning Bots { get; init; }
     public required IReadOnlyList<Shot> Shots { get; init; }
     public required IReadOnlyList<Blast> Blasts { get; init; }
 
@@ -28,4 +29,8 @@ public sealed record BattleTuning
     public sealed record Missile(string Model, string Trail, Vector3 TrailAt);
 
     public sealed record Blast(string Tag, float Radius, float Shake);
+
+    /// <summary>What a bot's rules read in place of their defaults.</summary>
+    /// <param name="ChaseBeyond">The distance from the player beyond which an armed bot heads for it.</param>
+    public sealed record BotTuning(float CriticalHPPercent, float BerserkChance, float ChaseBeyond);
 }

@@ -86,7 +86,7 @@ public sealed class BotTests
         {
             using var rig = new GameRig(seed: 7);
             rig.StartInBattle(battlesFought);
-            return BattleOutcome.Play(rig, skilled: true);
+            return BattleOutcome.Play(rig, PlayStyle.Skilled);
         }
 
         BattleOutcome first = Play();

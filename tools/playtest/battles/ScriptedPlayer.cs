@@ -1,13 +1,26 @@
 namespace Kestrel.Playtest;
 
+/// <summary>Who a scripted player is.</summary>
+public enum PlayStyle
+{
+    /// <summary>Fights by <see cref="Tactics"/>.</summary>
+    Skilled,
+
+    /// <summary>Plays as a <see cref="Novice"/> does.</summary>
+    Novice,
+
+    /// <summary>Stands still.</summary>
+    Idle,
+}
+
 /// <summary>
-/// Plays the running battle through keys and pointers. The skilled one fights by <see cref="Tactics"/>, picks cards and uses
-/// skills; the idle one stands still. Both decline the revive unless told not to.
+/// Plays the running battle through keys and pointers, by the plan of its <see cref="PlayStyle"/>: it moves, fires, picks
+/// cards and uses skills as the plan says. All decline the revive unless told not to.
 /// </summary>
 public sealed class ScriptedPlayer
 {
-    /// <summary>A person's reaction time.</summary>
-    private const int StepsBetweenThoughts = 12;
+    /// <summary>How often one who does nothing else looks for the revive offer.</summary>
+    private const int StepsBetweenGlances = 12;
 
     private const int FireFinger = 1, TapFinger = 2;
 
@@ -16,16 +29,21 @@ public sealed class ScriptedPlayer
 
     private readonly Rig rig;
     private readonly CombatGameMode mode = CombatGameMode.I;
-    private readonly Tactics? tactics;
+    private readonly IPlan? plan;
     private readonly UIFireButton fireButton;
     private readonly UISkillSelect offer;
     private int steps;
     private bool isFiring;
 
-    public ScriptedPlayer(Rig rig, bool skilled = true)
+    public ScriptedPlayer(Rig rig, PlayStyle style = PlayStyle.Skilled)
     {
         this.rig = rig;
-        tactics = skilled ? new Tactics(mode) : null;
+        plan = style switch
+        {
+            PlayStyle.Skilled => new Tactics(mode),
+            PlayStyle.Novice => new Novice(mode, rig.Host.Seed),
+            _ => null,
+        };
         fireButton = rig.Scene.Find<UIFireButton>()!;
         offer = rig.Scene.Find<UISkillSelect>()!;
     }
@@ -49,15 +67,15 @@ public sealed class ScriptedPlayer
     /// <summary>Acts, and advances the game by one step.</summary>
     public void Step()
     {
-        bool thinks = steps++ % StepsBetweenThoughts == 0;
+        bool thinks = steps++ % (plan?.StepsBetweenThoughts ?? StepsBetweenGlances) == 0;
         if (thinks && DeclinesRevive && mode.CombatUI.RevivePanel is { IsPanelShown: true, CloseB.AcceptsPresses: true } panel)
             Tap(panel.CloseB);
 
-        if (tactics is not null && mode.CState is { bRunning: true, Player.Pawn: { Live: true } hero })
+        if (plan is not null && mode.CState is { bRunning: true, Player.Pawn: { Live: true } hero })
         {
             if (thinks)
-                Think(tactics, hero);
-            Steer(tactics.Heading(hero));
+                Think(plan, hero);
+            Steer(plan.Heading(hero));
         }
         else
         {
@@ -67,12 +85,12 @@ public sealed class ScriptedPlayer
         rig.Step();
     }
 
-    private void Think(Tactics plan, CombatPawn hero)
+    private void Think(IPlan plan, CombatPawn hero)
     {
         plan.Reconsider(hero);
         HoldFire(plan.HasShot);
-        if (PicksCards && BestCard() is { } card)
-            Tap(card.TweenedTransform);
+        if (PicksCards && CardsOnOffer() is { } cards)
+            Tap(plan.Choose(cards).TweenedTransform);
         foreach (UIActiveSkillButton button in offer.ActiveSkills.Buttons)
         {
             if (button.Btn.AcceptsPresses && plan.Wants(button.SkillData!.UID, hero))
@@ -81,12 +99,12 @@ public sealed class ScriptedPlayer
     }
 
     /// <summary>None until every card shows its name.</summary>
-    private UISkillButton? BestCard()
+    private UISkillButton[]? CardsOnOffer()
     {
         if (!offer.bIsInProgress || !offer.CGroup.Interactable)
             return null;
         UISkillButton[] cards = [.. offer.SkillButtons.Where(card => card.IsActiveAndEnabled)];
-        return cards.Any(card => card.SkillTitle.Text == "") ? null : cards.MaxBy(card => Tactics.Worth(card.MyData!));
+        return cards.Length == 0 || cards.Any(card => card.SkillTitle.Text == "") ? null : cards;
     }
 
     private void LetGo()

@@ -3,7 +3,7 @@ namespace Kestrel.Playtest;
 /// <summary>
 /// How the skilled scripted player fights: fetch a gun, heal when hurt, circle at the gun's range, stay in the zone.
 /// </summary>
-internal sealed class Tactics(CombatGameMode mode)
+internal sealed class Tactics(CombatGameMode mode) : IPlan
 {
     private const float ZoneMargin = 4;
     private const float FightWithin = 20;
@@ -21,10 +21,14 @@ internal sealed class Tactics(CombatGameMode mode)
     private readonly List<Vector2> path = [];
     private CombatPawn? enemy;
 
+    /// <summary>A practised player's reaction time.</summary>
+    public int StepsBetweenThoughts => 12;
+
     /// <summary>The hero that it aims at is in range, with nothing in the way.</summary>
     public bool HasShot { get; private set; }
 
-    public static int Worth(FSkill skill) => Array.IndexOf(FavouriteSkills, skill.UID);
+    public UISkillButton Choose(IReadOnlyList<UISkillButton> cards) =>
+        cards.MaxBy(card => Array.IndexOf(FavouriteSkills, card.MyData!.UID))!;
 
     public bool Wants(string activeSkill, CombatPawn hero) => activeSkill switch
     {
@@ -51,7 +55,6 @@ internal sealed class Tactics(CombatGameMode mode)
         Navigation.FindPath(position, goal.Length() > limit ? goal.Normalised() * limit : goal, path);
     }
 
-    /// <summary>A unit vector along its path, or zero at the end of it.</summary>
     public Vector2 Heading(CombatPawn hero)
     {
         while (path is [var corner, ..] && Vector2.Distance(corner, Place(hero)) < CornerReached)

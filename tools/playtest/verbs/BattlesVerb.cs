@@ -21,12 +21,13 @@ internal sealed class BattlesVerb : Verb
         Add(count);
         Add(seed);
         Add(arena.AcceptOnlyFromAmong("first", "main"));
-        Add(player.AcceptOnlyFromAmong("skilled", "idle"));
+        Add(player.AcceptOnlyFromAmong("skilled", "novice", "idle"));
     }
 
     protected override void Run(ParseResult given, JsonObject report)
     {
         List<BattleOutcome> outcomes = [];
+        PlayStyle style = Enum.Parse<PlayStyle>(given.GetValue(player)!, ignoreCase: true);
         for (int i = 0; i < given.GetValue(count); i++)
         {
             long battleSeed = given.GetValue(seed) + i;
@@ -34,7 +35,7 @@ internal sealed class BattlesVerb : Verb
             {
                 using var rig = new GameRig(battleSeed);
                 rig.StartInBattle(given.GetValue(arena) == "main" ? GameRig.BattlesBeforeMainArena : 0);
-                BattleOutcome outcome = BattleOutcome.Play(rig, given.GetValue(player) == "skilled");
+                BattleOutcome outcome = BattleOutcome.Play(rig, style);
                 outcomes.Add(outcome);
                 foreach (Vector3 place in outcome.StuckBots)
                     Console.Error.WriteLine($"seed {battleSeed}: a bot was stuck at {place}");
@@ -50,13 +51,17 @@ internal sealed class BattlesVerb : Verb
         report["stuck_bots"] = outcomes.Sum(outcome => outcome.StuckBots.Count);
         report["median_seconds"] = MedianSeconds(outcomes);
         report["median_won_seconds"] = MedianSeconds(outcomes.Where(outcome => outcome.Won));
+        report["median_alive_s"] = Median(outcomes.Select(outcome => outcome.AliveSeconds));
+        report["median_place"] = Median(outcomes.Select(outcome => (float)outcome.Place));
+        int deaths = outcomes.Sum(outcome => outcome.Deaths);
+        report["zone_death_share"] = deaths > 0 ? Math.Round((double)outcomes.Sum(outcome => outcome.ZoneDeaths) / deaths, 3) : null;
         report["speedup"] = wallSeconds > 0 ? Math.Round(steps / wallSeconds / Clock.StepsPerSecond) : null;
         report["bytes_per_step"] = outcomes.Sum(outcome => outcome.Bytes) / steps;
         report["digest"] = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(summaries)), 0, 8);
     }
 
-    private static double? MedianSeconds(IEnumerable<BattleOutcome> outcomes) =>
-        outcomes.Select(outcome => outcome.Seconds).Order().ToArray() is [_, ..] sorted
-            ? Math.Round(sorted[sorted.Length / 2], 1)
-            : null;
+    private static double? MedianSeconds(IEnumerable<BattleOutcome> outcomes) => Median(outcomes.Select(outcome => outcome.Seconds));
+
+    private static double? Median(IEnumerable<float> values) =>
+        values.Order().ToArray() is [_, ..] sorted ? Math.Round(sorted[sorted.Length / 2], 1) : null;
 }

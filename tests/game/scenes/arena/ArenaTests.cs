@@ -43,9 +43,10 @@ public sealed class ArenaTests : IDisposable
     [MemberData(nameof(Arenas))]
     public void The_final_zone_leaves_no_room_for_a_stand_off(string name)
     {
-        float across = 2 * (ArenaPlan.Load(name).ZoneEndRadius + BattleTuning.Load(ContentFiles.Shipped).HeroRadius);
+        BattleTuning tuning = BattleTuning.Load(ContentFiles.Shipped);
+        float across = 2 * (ArenaPlan.Load(name).ZoneEndRadius + tuning.HeroRadius);
 
-        Assert.True(across * across < new AIBehaviourTree().MaxSqrDistanceToPlayer);
+        Assert.True(across < tuning.Bots.ChaseBeyond);
     }
 
     [Theory]
