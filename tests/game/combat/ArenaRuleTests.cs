@@ -67,6 +67,43 @@ public sealed class ArenaRuleTests : IDisposable
         }
     }
 
+    /// <summary>What looks like touching is touching; what looks apart is apart.</summary>
+    [Theory]
+    [InlineData("Gun")]
+    [InlineData("Heal")]
+    [InlineData("PowerShield")]
+    [InlineData("Experience")]
+    public void A_hero_takes_a_pickup_once_its_ring_lies_over_the_glow(string kind)
+    {
+        List<PickupItem> all = battle.Pickups;
+        PickupItem pickup = kind switch
+        {
+            "Gun" => battle.PickupOf("Popgun"),
+            "Experience" => battle.Mode.Env.ExperiencePickups[0],
+            _ => all.OfType<EffectPickup>().First(item => item.EffectToAdd == kind),
+        };
+        (float ring, float glow) = (Outer(Hero, "Ring"), Outer(pickup, "Glow"));
+
+        pickup.Placed(ring + glow + 0.2f, 0, 0).SetObjectActive(true);
+        battle.Rig.Step(2);
+        Assert.True(pickup.IsActiveAndEnabled);
+
+        pickup.Placed(ring + glow / 2, 0, 0);
+        battle.Rig.Step(2);
+        Assert.False(pickup.IsActiveAndEnabled);
+        if (kind != "Gun")
+            return;
+
+        // Armed, the hero is offered the next gun that it touches.
+        SceneObject swap = battle.Rig.Scene.Find<UISwitchWeaponButton>()!.SceneObject;
+        battle.PickupOf("Gatling").Placed(0, -ring - glow / 2, 0).SetObjectActive(true);
+        battle.Rig.Step(2);
+        Assert.Equal(("Popgun", true), (Hero.Gun.GunData!.VisualID, swap.IsActive));
+    }
+
+    private static float Outer(Component thing, string mark) =>
+        thing.SceneObject.FindAllInChildren<MeshRenderer>().First(look => look.SceneObject.Name == mark).Mesh!.Max.X;
+
     private void ShrinkWithBotsInside()
     {
         battle.Bots.ForEach(bot => Place(bot, bot.FCPlayer.UID * 2 - 5, 5));
