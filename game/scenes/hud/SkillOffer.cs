@@ -28,7 +28,7 @@ internal static class SkillOffer
             .At((index - (Cards - 1) / 2f) * (CardWidth + Theme.Gap), Theme.Margin + CardHeight / 2)
             .Holding(
                 Slab(Color.White, Theme.CardShape with { Outline = 6, Lip = 12 }).Named("Body").Sized(CardWidth, CardHeight)
-                    .With(new Shadow()).Add(new Gradient()).As(out Gradient colours)
+                    .With(new Shadow(), new KeepClear()).Add(new Gradient()).As(out Gradient colours)
                     .Add(new CanvasGroup()).As(out CanvasGroup body).Holding(
                     Window(out Image icon).As(out UIRoulette roulette),
                     Text(size: 32).Wrapping().AlongBottom(80, 20, sides: 14).As(out Label title)));
