@@ -107,6 +107,7 @@ public sealed class Runtime : IDisposable
         // What has just appeared is started and laid out before it is first drawn.
         LifeCycle.RunStarts();
         LayoutGroup.ArrangeAll();
+        WorldLabel.ArrangeAll();
         Preferences.Commit();
     }
 

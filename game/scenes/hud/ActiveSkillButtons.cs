@@ -11,9 +11,10 @@ internal static class ActiveSkillButtons
 
     private static UIActiveSkillButton Slot(int index)
     {
-        Button button = Slab(Theme.DarkPanel, Theme.PillShape).Sized(124).Pressable($"ActiveSkill{index}").Holding(
-            Slab(Theme.Advert, HudStyle.Face).Radial().Stretch(5).As(out Image face),
-            Icon(null, 88).At(0, 4).As(out Image icon));
+        Button button = Slab(Theme.DarkPanel, Theme.PillShape).Sized(124).With(new KeepClear())
+            .Pressable($"ActiveSkill{index}").Holding(
+                Slab(Theme.Advert, HudStyle.Face).Radial().Stretch(5).As(out Image face),
+                Icon(null, 88).At(0, 4).As(out Image icon));
         button.GreysOut = false;
 
         UIActiveSkillButton slot = button.Add(new UIActiveSkillButton

@@ -22,7 +22,7 @@ internal static class FireControls
         TouchArea("Fire").Between(Anchor.Bottom, Anchor.TopRight)
             .Holding(
                 Slab(Theme.Ink.WithAlpha(0.35f), Theme.PlainPillShape).Sized(276)
-                    .At(Anchor.BottomRight, Centre.X, Centre.Y).Holding(
+                    .At(Anchor.BottomRight, Centre.X, Centre.Y).With(new KeepClear()).Holding(
                     Slab(Unlit, Theme.PillShape with { Outline = 7 }).Named("Button").Sized(240).As(out Image button).Holding(
                         Slab(Theme.Gold, HudStyle.Face with { Lip = 16, Rim = 6 }).Radial().Stretch(7).As(out Image face),
                         Icon("UI/Crosshair", 156).At(0, 6).As(out Image aim),
@@ -32,7 +32,8 @@ internal static class FireControls
             .Add(new UIFireButton { BGImage = face, AimImage = aim.SceneObject, ReloadingImage = reloading });
 
     public static UIAutoFireToggle AutoFire() =>
-        Slab(Color.White, Theme.RoundButtonShape).Sized(116).InOrbit(66).As(out Image face).Pressable("AutoFire")
+        Slab(Color.White, Theme.RoundButtonShape).Sized(116).InOrbit(66).With(new KeepClear()).As(out Image face)
+            .Pressable("AutoFire")
             .Holding(
                 Icon("UI/AutoFire", 72).At(0, 8),
                 Localised("SID_AUTO_FIRE", Theme.SmallText).Sized(130, 36).At(Anchor.Bottom, 0, 4))
@@ -47,6 +48,6 @@ internal static class FireControls
             Icon("UI/SwitchWeapon", 80),
             Localised("SID_SWITCH_WEAPON", 40).Hugging(190))
             .Docked(Anchor.BottomRight, Theme.Margin, 520).Inactive()
-            .With(Motion("Hop"))
+            .With(Motion("Hop"), new KeepClear())
             .Add(new UISwitchWeaponButton());
 }

@@ -6,6 +6,9 @@ public static class HeroBar
     /// <summary>Above the tallest hat. It lies on the axis that the hero turns about, so it stays put.</summary>
     private const float Height = 5.5f;
 
+    private const float NameWidth = 340;
+    private const float FrameWidth = 146;
+
     /// <summary>Over the other bars, the countdowns and the numbers.</summary>
     private const int UserOrder = 3;
 
@@ -13,14 +16,16 @@ public static class HeroBar
 
     /// <summary>For a child of the hero's root.</summary>
     public static UICombatHero Build() =>
-        HudStyle.WorldCanvas("HeroBar", order: 0).Placed(0, 0, -Height).Inactive()
+        HudStyle.WorldCanvas("HeroBar", order: 0).Placed(0, 0, -Height).Inactive().Add(new CanvasGroup()).As(out CanvasGroup fade)
             .Holding(
-                Slab(Theme.Blue, new Shape { Radius = 16, Outline = 3, Ink = Color.White }).Named("UserFrame").Sized(146, 58)
-                    .At(0, 14).As(out Image frame),
-                Text(size: Theme.SmallText).Sized(340, 34).At(0, 56).As(out Label nickname),
-                Meter(104, 14, Theme.Gold.Top, out _).At(0, 0).As(out Slider reload),
-                Meter(128, 32, Color.White, out Image fill).At(0, 20).As(out Slider health).Holding(
-                    Text(size: Theme.SmallText).Stretch().As(out Label points)))
+                Element("Plate").Sized(NameWidth, 88).At(0, 29).As(out RectTransform plate).Holding(
+                    Slab(Theme.Blue, new Shape { Radius = 16, Outline = 3, Ink = Color.White }).Named("UserFrame")
+                        .Sized(FrameWidth, 58).At(0, -15).As(out Image frame),
+                    Text(size: Theme.SmallText).Sized(NameWidth, 34).At(0, 27).As(out Label nickname),
+                    Meter(104, 14, Theme.Gold.Top, out _).At(0, -29).As(out Slider reload),
+                    Meter(128, 32, Color.White, out Image fill).At(0, -9).As(out Slider health).Holding(
+                        Text(size: Theme.SmallText).Stretch().As(out Label points))))
+            .Add(new WorldLabel { Plate = plate, Group = fade }).As(out WorldLabel label)
             .Add(new UICombatHero
             {
                 HPColors = HealthColors,
@@ -33,6 +38,9 @@ public static class HeroBar
                 ReloadingSlider = reload,
                 UserFrame = frame.SceneObject,
                 UserOrder = UserOrder,
+                GivesWay = label,
+                Widest = NameWidth,
+                Narrowest = FrameWidth,
             });
 
     private static Slider Meter(float width, float height, Color color, out Image fill)

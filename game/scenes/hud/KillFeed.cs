@@ -25,7 +25,7 @@ internal static class KillFeed
 
     private static UICombatEventEntry BuildLine() =>
         Slab(HudStyle.Glass, Theme.PlainPillShape).Sized(0, 44)
-            .With(new LineLayout { Gap = 10, Padding = new Vector2(18, 0), HugsChildren = true })
+            .With(new LineLayout { Gap = 10, Padding = new Vector2(18, 0), HugsChildren = true }, new KeepClear())
             .Holding(
                 Text(size: Theme.SmallText).Hugging(NameWidth).As(out Label killer),
                 Icon("UI/Skull", 34).As(out Image skull),

@@ -8,7 +8,8 @@ internal static class MoveStick
     public static Joystick Build() =>
         TouchArea("Joystick").Between(Anchor.BottomLeft, Anchor.Top)
             .Holding(
-                Icon("UI/JoystickBase", 270).Named("Base").At(Anchor.BottomLeft, 210, 200).As(out Image stickBase).Holding(
+                Icon("UI/JoystickBase", 270).Named("Base").At(Anchor.BottomLeft, 210, 200).With(new KeepClear())
+                    .As(out Image stickBase).Holding(
                     KeyCap("W").At(0, KeyDistance),
                     KeyCap("A").At(-KeyDistance, 0),
                     KeyCap("S").At(0, -KeyDistance),

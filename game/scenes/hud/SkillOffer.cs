@@ -4,8 +4,11 @@ namespace KT.Scenes;
 internal static class SkillOffer
 {
     private const int Cards = 3;
-    private const float CardWidth = 264;
-    private const float CardHeight = 316;
+    private const float CardWidth = 316;
+    private const float CardHeight = 344;
+
+    /// <summary>The name and up to two lines of what the skill does.</summary>
+    private const float TitleHeight = 104;
 
     /// <summary>The strip's pictures from the top; null is the offered skill's. A pass ends as it began.</summary>
     private static readonly string?[] Strip = ["Damage", null, "Speed", "MaxHP", "RapidFire", "Damage"];
@@ -28,10 +31,10 @@ internal static class SkillOffer
             .At((index - (Cards - 1) / 2f) * (CardWidth + Theme.Gap), Theme.Margin + CardHeight / 2)
             .Holding(
                 Slab(Color.White, Theme.CardShape with { Outline = 6, Lip = 12 }).Named("Body").Sized(CardWidth, CardHeight)
-                    .With(new Shadow()).Add(new Gradient()).As(out Gradient colours)
+                    .With(new Shadow(), new KeepClear()).Add(new Gradient()).As(out Gradient colours)
                     .Add(new CanvasGroup()).As(out CanvasGroup body).Holding(
                     Window(out Image icon).As(out UIRoulette roulette),
-                    Text(size: 32).Wrapping().AlongBottom(80, 20, sides: 14).As(out Label title)));
+                    Text(size: 32).Wrapping().AlongBottom(TitleHeight, 18, sides: 12).As(out Label title)));
 
         UISkillButton card = button.Add(new UISkillButton
         {

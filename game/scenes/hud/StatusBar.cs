@@ -7,13 +7,14 @@ internal static class StatusBar
 
     public static LineLayout Counters(out Label timer, out Label kills, out Label heroesLeft) =>
         Element("Counters", new LineLayout { Gap = Theme.WideGap, Align = Anchor.Left })
-            .Sized(540, Height).Docked(Anchor.TopLeft, Theme.Margin + 8, Theme.Margin).Holding(
+            .Sized(540, Height).Docked(Anchor.TopLeft, Theme.Margin + 8, Theme.Margin).With(new KeepClear()).Holding(
             Counter("UI/Clock", 200, out timer),
             Counter("UI/Skull", 140, out kills),
             Counter("UI/Heroes", 140, out heroesLeft));
 
     public static UILvlProgress Level() =>
-        Bar(Theme.Blue, 560, 56).Named("Level").At(Anchor.Top, 20, -Theme.Margin - Height / 2).As(out Slider bar)
+        Bar(Theme.Blue, 560, 56).Named("Level").At(Anchor.Top, 20, -Theme.Margin - Height / 2).With(new KeepClear())
+            .As(out Slider bar)
             .Holding(Icon("UI/Experience", 88).At(Anchor.Left, 0), Text().Stretch().As(out Label level))
             .Add(new UILvlProgress { ProgressSlider = bar, LevelLabel = level });
 

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using KT.Scenes;
+using static KT.Constants;
 
 namespace Kestrel.Tests;
 
@@ -16,6 +17,56 @@ public sealed class ContentCheckTests(ContentCheckTests.ContentCopy copy) : ICla
         Assert.All(configs.HeroConfig.Parts, part => Assert.Equal(part.UID.ToInt() / 4 + 1, (int)part.Rarity));
         Assert.Equal((20, 20), (configs.HeroConfig.HeadsByUID.Count, configs.HeroConfig.BodiesByUID.Count));
         Assert.Equal(9, configs.AllSkills.Skills.SelectMany(skill => skill.Effects).DistinctBy(effect => effect.ImplUID).Count());
+    }
+
+    /// <summary>A signed number in a skill's text is a change that its effects make; a bare one may also be a time.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void Every_skill_tells_its_effects_by_their_own_numbers(string language)
+    {
+        using var rig = new GameRig(language: language);
+        rig.Start();
+        rig.Run(1);
+        foreach (FSkill skill in Configs.I.AllSkills.Skills)
+        {
+            string text = Locale.GetText("SID_SKILL_" + skill.UID);
+            List<double> changes = [.. skill.Effects.Select(Change).OfType<double>()];
+            List<double> times = [.. from effect in skill.Effects where effect.Duration > 0 select (double)effect.Duration];
+            if (skill.bActive)
+                times.Add(skill.Cooldown);
+
+            MatchCollection numbers = Regex.Matches(text, @"([+–]?)(\d+)");
+            Assert.True(numbers.Count > 0 || skill.Effects.All(effect => Change(effect) is null), $"{skill.UID}: \"{text}\"");
+            foreach (Match number in numbers)
+            {
+                double value = double.Parse(number.Groups[2].Value);
+                bool known = number.Groups[1].Value switch
+                {
+                    "+" => changes.Contains(value),
+                    "–" => changes.Contains(-value),
+                    _ => changes.Contains(value) || changes.Contains(-value) || times.Contains(value),
+                };
+                Assert.True(known, $"{skill.UID}: {number.Value} in \"{text}\"");
+            }
+        }
+    }
+
+    /// <summary>What an effect adds, in percent where it scales; null for one that has no number to tell.</summary>
+    private static double? Change(FEffect effect)
+    {
+        static double Percent(double factor) => Math.Round((factor - 1) * 100);
+        return (effect.ImplUID, effect.FVals) switch
+        {
+            (EffectKinds.Armor, [0]) => null,
+            (EffectKinds.Damage or EffectKinds.Reload or EffectKinds.Speed
+                or EffectKinds.Armor, [var factor, ..]) => Percent(factor),
+            (EffectKinds.MaxHP, [0, var amount, ..]) => amount,
+            (EffectKinds.MaxHP, [_, var factor, ..]) => Percent(factor),
+            (EffectKinds.DeltaHP, [var share, ..]) when Math.Abs(share) <= 1 => Math.Round(share * 100),
+            (EffectKinds.DeltaHP or EffectKinds.AddXP or EffectKinds.AddLife, [var amount, ..]) => amount,
+            _ => null,
+        };
     }
 
     [Fact]

@@ -23,6 +23,27 @@ public sealed class EveryScreenTests
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void Every_skill_s_card_reads_whole(string language)
+    {
+        using var rig = new GameRig(language: language);
+        rig.StartInBattle();
+        List<UISkillButton> cards = rig.Scene.Find<UISkillSelect>()!.SkillButtons;
+        foreach (FSkill[] deal in Configs.I.AllSkills.Skills.Chunk(cards.Count))
+        {
+            foreach ((int index, FSkill skill) in deal.Index())
+            {
+                cards[index].Init(skill, (_, _) => { });
+                cards[index].Show(index);
+            }
+
+            rig.RunUntil(() => cards.Take(deal.Length).All(card => card.SkillTitle.Text != ""));
+            Assert.Empty(Proofreader.FindFlaws(rig));
+        }
+    }
+
+    [Theory]
     [InlineData("SID_PLAY", "is an identifier")]
     [InlineData("Play \u4E16", "lacks a letter")]
     [InlineData("A caption far too long for a small button", "overflows")]

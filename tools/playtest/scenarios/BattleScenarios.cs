@@ -33,6 +33,19 @@ internal static class BattleScenarios
         new(Outfit: 7, "Cutlass", -9.5f, -7, Target: 3, Last),
     ];
 
+    /// <summary>Rivals under the counters, the level, the menu and both thumbs' controls, and two who stand together.</summary>
+    private static readonly SetPiece.Role[] Crowd =
+    [
+        new(Outfit: 3, "Gatling", 0, 0, Target: 6, Blast),
+        new(Outfit: 11, "Bazooka", -13, 13, Target: 0, Opening),
+        new(Outfit: 8, "RayGun", 1, 13.5f, Target: 0, Blast, Wounds: 0.2f),
+        new(Outfit: 19, "Popgun", 22, 13, Target: 0, Last),
+        new(Outfit: 10, "BurstRifle", 17, -9.5f, Target: 0, Blast, Wounds: 0.5f),
+        new(Outfit: 5, "Blunderbuss", -17, -9.5f, Target: 0, Last),
+        new(Outfit: 14, "LongRifle", 5, 3, Target: 0, Last, Wounds: 0.3f),
+        new(Outfit: 2, "Cutlass", 6.5f, 3.6f, Target: 6, Blast),
+    ];
+
     private static readonly SetPiece.Role[] Stragglers =
     [
         new(Outfit: 0, "BurstRifle", 0, 0, Target: 1, Opening),
@@ -49,6 +62,7 @@ internal static class BattleScenarios
         new("battle-fight", rig => new SetPiece(rig, "Noon", new Vector2(0, -1), Courtyard).Fight()),
         new("battle-sunset", rig => new SetPiece(rig, "Sunset", new Vector2(44, 0), CliffTop).Fight()),
         new("battle-dusk", rig => new SetPiece(rig, "Dusk", new Vector2(0, 45), Gate).Fight()),
+        new("battle-crowd", rig => new SetPiece(rig, "Noon", new Vector2(0, -1), Crowd).Fight()),
         new("battle-zone", rig =>
         {
             _ = new SetPiece(rig, "Noon", new Vector2(30, -4), Stragglers);

@@ -30,6 +30,15 @@ public sealed class UICombatHero : Component
     /// <summary>The canvas order of the user's bar, which no other may cover.</summary>
     public required int UserOrder { get; init; }
 
+    /// <summary>Keeps the bar off the controls and the other bars. The player's own stands firm.</summary>
+    public required WorldLabel GivesWay { get; init; }
+
+    /// <summary>The room of the bar's widest and narrowest names.</summary>
+    public required float Widest { get; init; }
+
+    /// <inheritdoc cref="Widest"/>
+    public required float Narrowest { get; init; }
+
     private CombatPawn MyHero => field ??= SceneObject.FindInParents<CombatPawn>()!;
 
     private Health MyHP => MyHero.Health;
@@ -47,6 +56,8 @@ public sealed class UICombatHero : Component
         MyGun.EventOnStartFire += MyGun_EventOnStartFire;
         Nickname.Text = MyHero.FCPlayer.HeroName;
         Nickname.Color = MyHero.IsUser ? PlayerNameColor : EnemyNameColor;
+        GivesWay.IsFirm = MyHero.IsUser;
+        GivesWay.Plate.SizeDelta = GivesWay.Plate.SizeDelta with { X = Math.Clamp(Nickname.PreferredWidth, Narrowest, Widest) };
         SetObjectActive(true);
     }
 

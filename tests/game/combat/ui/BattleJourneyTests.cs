@@ -35,6 +35,24 @@ public sealed class BattleJourneyTests : IDisposable
     }
 
     [Fact]
+    public void No_card_can_be_picked_until_every_card_of_the_offer_names_its_skill()
+    {
+        StartQuietBattle();
+        UISkillSelect offer = rig.Scene.Find<UISkillSelect>()!;
+        offer.Show([.. Configs.I.AllSkills.Skills.Where(skill => skill.UnlockLevel == 0 && !skill.bActive).Take(3)]);
+        List<UISkillButton> cards = offer.SkillButtons;
+        rig.RunUntil(() => cards[0].SkillTitle.Text != "");
+        Assert.Equal("", cards[2].SkillTitle.Text);
+        rig.Click(cards[0]);
+        rig.Run(0.1f);
+        Assert.Empty(Match.Player!.SkillsTable);
+
+        rig.RunUntil(() => cards[2].SkillTitle.Text != "");
+        rig.Click(cards[0]);
+        Assert.Equal([cards[0].MyData!.UID], Match.Player!.SkillsTable.Keys);
+    }
+
+    [Fact]
     public void Every_active_skill_gets_a_button_that_uses_it_and_then_cools_down()
     {
         StartQuietBattle();
@@ -44,6 +62,7 @@ public sealed class BattleJourneyTests : IDisposable
         foreach (FSkill skill in skills)
         {
             offer.Show([skill]);
+            rig.RunUntil(() => offer.CGroup.Interactable);
             rig.Click("SkillCard0");
             rig.Run(1.5f);
         }

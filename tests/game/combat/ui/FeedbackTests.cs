@@ -20,6 +20,17 @@ public sealed class FeedbackTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
+    /// <summary>Puts a hero where its bar's foot meets a point on the screen.</summary>
+    private static void PutBarAt(CombatPawn hero, Vector2 screenPoint)
+    {
+        Camera camera = Camera.Main!;
+        Vector3 near = camera.ScreenToWorld(screenPoint, 1);
+        Vector3 ray = camera.ScreenToWorld(screenPoint, 2) - near;
+        float height = -hero.HeroUI.Transform.LocalPosition.Z;
+        Vector3 bar = near + ray * ((-height - near.Z) / ray.Z);
+        hero.Controller!.SetPawnPos(bar with { Z = 0 });
+    }
+
     [Fact]
     public void A_ninth_line_takes_the_place_of_the_first_and_outlasts_the_rest()
     {
@@ -45,6 +56,23 @@ public sealed class FeedbackTests : IDisposable
         Hero.Health.DeltaHP(-1, CombatID.Nobody);
 
         Assert.Same(Hero.HeroUI.SceneObject, Canvas.All.Last(canvas => canvas.InWorld).SceneObject);
+    }
+
+    [Fact]
+    public void A_bar_under_the_fire_button_fades_and_two_bars_on_one_spot_stand_one_above_the_other()
+    {
+        List<CombatPawn> bots = LiveBots;
+        var fireButton = (RectTransform)rig.Scene.Find<UIFireButton>()!.SceneObject.FindInChildren<KeepClear>()!.Transform;
+        var spot = new Vector2(Screen.Width * 0.62f, Screen.Height / 2);
+        PutBarAt(bots[0], Canvas.ScreenCentre(fireButton));
+        PutBarAt(bots[1], spot);
+        PutBarAt(bots[2], spot);
+        rig.Run(1);
+
+        WorldLabel[] bars = [.. bots.Take(3).Select(bot => bot.HeroUI.GivesWay)];
+        Assert.Equal([bars[0].FadedAlpha, 1, 1], bars.Select(bar => bar.Group.Alpha));
+        Assert.True(
+            MathF.Abs(Canvas.ScreenCentre(bars[1].Plate).Y - Canvas.ScreenCentre(bars[2].Plate).Y) >= bars[1].Plate.Size.Y);
     }
 
     [Fact]
