@@ -5,25 +5,31 @@ namespace Kestrel.Desktop;
 /// <summary>Puts the game together with this machine's window and files, and takes it all down again in good order.</summary>
 internal static class Application
 {
+    /// <summary>The exit code of a run whose last progress could not be saved.</summary>
+    public const int Unsaved = 3;
+
     public static int Run(Options options)
     {
+        DataFolder? folder = null;
         try
         {
-            Play(options);
-            return 0;
+            folder = DataFolder.Open(options.DataFolder);
+            using (folder)
+                return Play(options, folder) ? 0 : Unsaved;
         }
         catch (Exception error) when (error is StartException or ContentException)
         {
+            folder?.Refused();
             string what = error is ContentException ? "cannot read its content" : "cannot start";
             Console.Error.WriteLine($"{GameWindow.Title} {what}: {error.Message.ReplaceLineEndings(" ")}");
             return 1;
         }
     }
 
-    private static void Play(Options options)
+    /// <summary>False when the progress of the last moments could not be saved, even at the last attempt.</summary>
+    private static bool Play(Options options, DataFolder folder)
     {
         using var quit = new QuitSignals();
-        using FolderLock folderLock = FolderLock.Take(options.DataFolder);
         Task<List<Score>> scores = Task.Run(() => Score.LoadAll(ContentFiles.Shipped));
         Task warmedUp = WarmUp.Start();
         using CanvasArt art = CanvasArt.InBackground(ContentFiles.Shipped);
@@ -59,6 +65,17 @@ internal static class Application
         loop.TickedInBackground += runtime.NotificationCentre.DeliverDue;
         loop.TickedInBackground += notifications.CheckAnswers;
         loop.Run(quit.Token);
+
+        runtime.Dispose();
+        preferences.Dispose();
+        if (preferences.HasUnsaved)
+        {
+            string problem = $"The game quits with its latest progress unsaved, because {preferences.Problem}.";
+            log.Write(new LogEntry(LogLevel.Error, problem));
+            return false;
+        }
+
         log.Write(new LogEntry(LogLevel.Info, "The game quits."));
+        return true;
     }
 }

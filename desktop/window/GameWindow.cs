@@ -98,9 +98,10 @@ public sealed unsafe class GameWindow : IDisposable
             throw new StartException("There is no display to open a window on.");
         }
 
-        float scale = MathF.Max(SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()), 1);
+        SDL_DisplayID display = SDL_GetPrimaryDisplay();
+        float scale = MathF.Max(SDL_GetDisplayContentScale(display), 1);
         var opened = new GameWindow(
-            size ?? new Int2((int)(DefaultSize.X * scale), (int)(DefaultSize.Y * scale)),
+            FitToScreen(display, size ?? new Int2((int)(DefaultSize.X * scale), (int)(DefaultSize.Y * scale))),
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         SDL_SetWindowMinimumSize(opened.window, MinimumSize.X, MinimumSize.Y);
         SDL_GL_SetSwapInterval(1);
@@ -142,6 +143,19 @@ public sealed unsafe class GameWindow : IDisposable
         if (window is not null)
             SDL_DestroyWindow(window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>A window larger than the room on the screen shrinks to fit it, in the same proportions.</summary>
+    private static Int2 FitToScreen(SDL_DisplayID display, Int2 size)
+    {
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(display, &room) || room.w <= 0 || room.h <= 0 || (size.X <= room.w && size.Y <= room.h))
+            return size;
+
+        float shrink = MathF.Min((float)room.w / size.X, (float)room.h / size.Y);
+        return new Int2(
+            Math.Max((int)(size.X * shrink), MinimumSize.X),
+            Math.Max((int)(size.Y * shrink), MinimumSize.Y));
     }
 
     private static void StartVideo()

@@ -8,6 +8,7 @@ public sealed class Preferences
 {
     private readonly IPreferenceFile file;
     private readonly Dictionary<string, object> values;
+    private IReadOnlyDictionary<string, object>? backup;
     private bool changed;
 
     internal Preferences(IPreferenceFile file)
@@ -17,6 +18,9 @@ public sealed class Preferences
     }
 
     public static Preferences Current => Runtime.Current.Preferences;
+
+    /// <summary>True while the last commit could not be written. The file keeps trying; the player should be told.</summary>
+    public bool IsFailingToSave => file.IsFailing;
 
     public bool Has(string key) => values.ContainsKey(key);
 
@@ -40,8 +44,14 @@ public sealed class Preferences
 
     public void Delete(string key) => changed |= values.Remove(key);
 
-    /// <summary>Keeps the stored state aside as it is now, before something unreadable in it is overwritten.</summary>
-    public void KeepCopy() => file.KeepCopy();
+    /// <summary>
+    /// Keeps the stored state aside as it is now, before something unreadable in it is overwritten, and leaves the backup
+    /// where it is for the rest of the run. Returns the name under which the copy is kept.
+    /// </summary>
+    public string KeepCopy() => file.KeepCopy();
+
+    /// <summary>The value under a key in the state before the loaded one, read only when the loaded one fails.</summary>
+    public object? GetFromBackup(string key) => (backup ??= file.LoadBackup()).GetValueOrDefault(key);
 
     internal void Commit()
     {

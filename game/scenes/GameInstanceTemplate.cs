@@ -26,7 +26,8 @@ public static class GameInstanceTemplate
             .Holding(
                 Node("Effects", new AudioSource()).As(out AudioSource effects),
                 Node("Interface", new AudioSource()).As(out AudioSource ui),
-                Node("Music", new AudioSource()).As(out AudioSource music))
+                Node("Music", new AudioSource()).As(out AudioSource music),
+                UnsavedProgressTemplate.Build())
             .Add(new User()).As(out User user)
             .Add(new Locale()).As(out Locale locale)
             .Add(new Audio { SFXSource = effects, UISource = ui, MusicSource = music }).As(out Audio audio)

@@ -21,20 +21,26 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--size", "wide")]
-    [InlineData("--size", "0x0")]
-    [InlineData("--size", "99999x720")]
-    [InlineData("--size")]
-    [InlineData("--seed", "1.5")]
-    [InlineData("--data-dir", "")]
-    [InlineData("--data-dir")]
-    [InlineData("--fullscreen")]
-    public void A_bad_option_gets_one_line_of_help(params string[] args)
+    [InlineData("--size needs a size", "--size", "wide")]
+    [InlineData("--size needs a size", "--size", "0x0")]
+    [InlineData("--size needs a size", "--size", "99999x720")]
+    [InlineData("--size", "--size")]
+    [InlineData("--seed needs a whole number.", "--seed", "1.5")]
+    [InlineData("--seed needs a whole number.", "--seed", "abc")]
+    [InlineData("--data-dir needs a folder.", "--data-dir", "")]
+    [InlineData("--data-dir", "--data-dir")]
+    [InlineData("--data-dir needs a value: DIR.", "--data-dir", "D", "--data-dir")]
+    [InlineData("--seed needs a value: N.", "--seed", "1", "--size", "800x600", "--seed")]
+    [InlineData("--fullscreen", "--fullscreen")]
+    public void A_bad_option_gets_one_line_of_help_that_names_it(string complaint, params string[] args)
     {
         var errors = new StringWriter();
 
         Assert.NotEqual(0, Options.Run(args, _ => 0, TextWriter.Null, errors));
-        Assert.Contains("--size WxH", Assert.Single(errors.ToString().Trim().Split('\n')));
+        string said = Assert.Single(errors.ToString().Trim().Split('\n'));
+        Assert.Contains("--size WxH", said);
+        Assert.Contains(complaint, said);
+        Assert.DoesNotContain("System.", said);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Kestrel.Desktop;
 
@@ -34,6 +35,11 @@ public sealed class PreferenceFileTests : IDisposable
     [InlineData("{\"name\": \"\u00ff\"}")]
     [InlineData("[1, 2]")]
     [InlineData("null")]
+    [InlineData("{}")]
+    [InlineData("{\"step\": 2, \"Inventory_cr\": true}")]
+    [InlineData("{\"step\": 2, \"Inventory_cr\": null}")]
+    [InlineData("{\"step\": 2, \"Inventory_cr\": {\"Data\": 1}}")]
+    [InlineData("{\"UserData_cr\": [], \"Inventory_cr\": false, \"LootBoxesKey_cr\": 1e999}")]
     public void A_damaged_file_is_kept_aside_and_the_backup_loaded(string damage)
     {
         byte[] bytes = Encoding.Latin1.GetBytes(damage);
@@ -42,7 +48,7 @@ public sealed class PreferenceFileTests : IDisposable
 
         Assert.Equal(1.0, Load()["step"]);
         Assert.Equal(bytes, File.ReadAllBytes(Main + ".damaged-1"));
-        Assert.Contains(log.Entries, entry => entry.Message.Contains("prefs.json.damaged-1"));
+        Assert.Contains("kept as prefs.json.damaged-1 and prefs.json.bak is loaded instead", Assert.Single(log.Entries).Message);
 
         // Neither a start that saved nothing nor the next save may cost the only good state.
         using PreferenceFile file = Open();
@@ -72,10 +78,68 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.All(["a", "b", "c", "d", "e", "f", "text"], (string key) => Assert.Equal(-1, runtime.Preferences.GetInt(key, -1)));
         Assert.Equal("none", runtime.Preferences.GetText("number", "none"));
         Assert.Equal(7, runtime.Preferences.GetInt("number"));
+
+        runtime.Preferences.SetInt("number", 8);
+        runtime.Step();
+        file.Flush();
+        Assert.Contains("\"a\": true", File.ReadAllText(Main + ".damaged-1"));
+        Assert.Contains("\"a\" is true, \"b\" is null, \"c\" is a list and 2 more", Assert.Single(log.Entries).Message);
+    }
+
+    public static TheoryData<string, string> NotFiles => new()
+    {
+        { "link", "it is a link to /dev/zero" },
+        { "pipe", "it is a pipe or a device" },
+        { "folder", "it is a folder" },
+        { "huge", "larger than any profile" },
+    };
+
+    /// <summary>Reading a link to a device would never end, and opening a pipe waits for a writer that never comes.</summary>
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public async Task What_is_not_a_regular_file_of_sane_size_is_not_read_but_moved_aside(string kind, string complaint)
+    {
+        File.WriteAllText(Main + ".bak", "{\"step\": 1}");
+        Put(kind, Main);
+
+        IReadOnlyDictionary<string, object> loaded = await LoadPromptly();
+        Assert.Equal(1.0, loaded["step"]);
+        Assert.Contains(complaint, Assert.Single(log.Entries).Message);
+        Assert.True(Path.Exists(Main + ".damaged-1") || new FileInfo(Main + ".damaged-1").LinkTarget is not null);
+        Assert.False(Path.Exists(Main));
     }
 
     [Fact]
-    public void A_failing_disk_is_reported_once_leaves_the_old_file_and_is_tried_again()
+    public async Task A_backup_that_is_no_file_does_not_stop_a_start_afresh()
+    {
+        File.WriteAllText(Main, "{");
+        Put("pipe", Main + ".bak");
+
+        Assert.Empty(await LoadPromptly());
+        Assert.All(log.Entries, entry => Assert.EndsWith("the game starts afresh.", entry.Message));
+        string[] kept = ["prefs.json.bak.damaged-1", "prefs.json.damaged-1"];
+        Assert.Equal(kept, Directory.GetFiles(folder.Root).Select(Path.GetFileName).Order());
+    }
+
+    /// <summary>A state made up because a record could not be read must not push the good backup out.</summary>
+    [Fact]
+    public void After_a_copy_is_kept_the_backup_stays_for_the_rest_of_the_run()
+    {
+        File.WriteAllText(Main + ".bak", "{\"step\": 0}");
+        File.WriteAllText(Main, "{\"step\": 1}");
+        using PreferenceFile file = Open();
+        Assert.Equal(0.0, file.LoadBackup()["step"]);
+
+        string kept = file.KeepCopy();
+        SaveStep(file, 2);
+        SaveStep(file, 3);
+        Assert.Equal("{\"step\": 0}", File.ReadAllText(Main + ".bak"));
+        Assert.Equal("{\"step\": 1}", File.ReadAllText(folder[kept]));
+        Assert.Equal(3.0, Load()["step"]);
+    }
+
+    [Fact]
+    public void A_failing_disk_is_reported_once_leaves_the_old_file_and_is_tried_again_by_itself()
     {
         using PreferenceFile file = Open();
         SaveStep(file, 1);
@@ -84,12 +148,14 @@ public sealed class PreferenceFileTests : IDisposable
         Directory.CreateDirectory(Main + ".tmp");
         SaveStep(file, 2);
         SaveStep(file, 3);
-        Assert.Contains("Unable to save", Assert.Single(log.Entries).Message);
+        Assert.Contains("Unable to save progress, because prefs.json.tmp there is a folder", Assert.Single(log.Entries).Message);
+        Assert.True(file.IsFailing && file.HasUnsaved);
         Assert.Equal(1.0, Load()["step"]);
 
         Directory.Delete(Main + ".tmp");
-        SaveStep(file, 4);
-        Assert.Equal(4.0, Load()["step"]);
+        Assert.True(SpinWait.SpinUntil(() => !file.IsFailing, TimeSpan.FromSeconds(20)));
+        Assert.False(file.HasUnsaved);
+        Assert.Equal(3.0, Load()["step"]);
     }
 
     [Fact]
@@ -128,6 +194,26 @@ public sealed class PreferenceFileTests : IDisposable
         while (saver.IsAlive);
     }
 
+    private static void Put(string kind, string path)
+    {
+        switch (kind)
+        {
+            case "link":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "pipe":
+                Process.Start("mkfifo", [path]).WaitForExit();
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "huge":
+                using (var file = new FileStream(path, FileMode.CreateNew))
+                    file.SetLength(PreferenceFile.LargestFile + 1);
+                break;
+        }
+    }
+
     private static void SaveStep(PreferenceFile file, double step)
     {
         file.Save(new Dictionary<string, object> { ["step"] = step, ["padding"] = new string('x', 20_000), ["again"] = step });
@@ -136,10 +222,13 @@ public sealed class PreferenceFileTests : IDisposable
 
     private PreferenceFile Open()
     {
-        var file = new PreferenceFile(folder.Root, log);
+        var file = new PreferenceFile(folder.Root, log) { RetryDelay = TimeSpan.FromMilliseconds(50) };
         file.Load();
         return file;
     }
 
     private IReadOnlyDictionary<string, object> Load() => new PreferenceFile(folder.Root, log).Load();
+
+    /// <summary>Fails with a timeout where the start would wait on a file for good.</summary>
+    private Task<IReadOnlyDictionary<string, object>> LoadPromptly() => Task.Run(Load).WaitAsync(TimeSpan.FromSeconds(20));
 }

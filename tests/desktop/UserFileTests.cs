@@ -18,13 +18,14 @@ public sealed class UserFileTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_made_stops_nothing_and_the_complaint_is_still_seen()
+    public void A_folder_that_cannot_be_made_is_refused_and_a_failing_save_is_still_seen_on_the_console()
     {
         File.WriteAllText(folder["file"], "");
         string impossible = folder["file/data"];
         var console = new StringWriter();
 
-        using (FolderLock.Take(impossible))
+        var refusal = Assert.Throws<StartException>(() => FolderLock.Take(impossible));
+        Assert.Equal($"Progress cannot be saved in {impossible}: {folder["file"]} is a file, not a folder.", refusal.Message);
         using (var preferences = new PreferenceFile(impossible, new FileLog(new LineFiles(impossible), console)))
         using (var runtime = new Runtime(new Host { PreferenceFile = preferences }))
         {

@@ -40,7 +40,10 @@ public static partial class Persistence
     /// <summary>Counts a visit at the time's hour, unless the last counted one is less than half an hour ago.</summary>
     public static void AddVisitedTime(DateTime time)
     {
+        // A last visit in the future means that the clock went back; it counts as now, or no visit would count again.
         DateTime lastVisit = GetLastActiveTime();
+        if (lastVisit > WallClock.LocalNow)
+            SetLastActiveTime();
         if (lastVisit != default && WallClock.LocalNow - lastVisit < GapBetweenVisits)
             return;
 
@@ -58,12 +61,16 @@ public static partial class Persistence
 
     private static VisitedTimesWrapper? ReadVisits()
     {
-        if (!TryRead(Store.GetText(UserPrefKeys.VisitedTime), scrambled: false, out VisitedTimesWrapper? visits))
-            return null;
-        if (visits.visitedTimes is { Length: HoursPerDay })
+        Found found = TryRead(Stored(UserPrefKeys.VisitedTime), false, out VisitedTimesWrapper? visits, out string problem);
+        if (found == Found.Record && visits!.visitedTimes is { Length: HoursPerDay })
             return visits;
 
-        ReportUnreadable($"Unable to read \"{UserPrefKeys.VisitedTime}\": it does not hold one counter for each hour.");
+        if (found != Found.Nothing)
+        {
+            string why = found == Found.Record ? "it does not hold one counter for each hour" : problem;
+            ReportUnreadable(UserPrefKeys.VisitedTime, why, fromBackup: false);
+        }
+
         return null;
     }
 

@@ -50,8 +50,16 @@ public static partial class Persistence
     {
         get
         {
+            // One that cannot be read in the file may still stand in the backup; a new one makes every record unreadable.
             if (!Store.HasText(UserPrefKeys.UserEKey))
-                Store.SetText(UserPrefKeys.UserEKey, Guid.NewGuid().ToString());
+            {
+                Store.SetText(
+                    UserPrefKeys.UserEKey,
+                    Store.Has(UserPrefKeys.UserEKey) && Store.GetFromBackup(UserPrefKeys.UserEKey) is string { Length: > 0 } kept
+                        ? kept
+                        : Guid.NewGuid().ToString());
+            }
+
             string? suffix = Runtime.Current.Host.Device.GetSetting(KeySuffixSetting);
             return Store.GetText(UserPrefKeys.UserEKey) + (suffix.NotNulAndEmpty() ? suffix : DefaultKeySuffix);
         }
@@ -67,45 +75,106 @@ public static partial class Persistence
         Store.Delete(key);
     }
 
-    /// <summary>Plain JSON under the bare key, from an older store, is read first. What is unreadable counts as absent.</summary>
+    /// <summary>
+    /// Plain JSON under the bare key, from an older store, is read first. What is unreadable is reported, and taken from the
+    /// backup when it can be read there; otherwise it counts as absent.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public static T? GetEncrypted<T>(string key, T? defaultValue) =>
-        TryRead(Store.GetText(key), scrambled: false, out T? record)
-        || TryRead(Store.GetText(key + RecordSuffix), scrambled: true, out record)
-            ? record
-            : defaultValue;
-
-    private static bool TryRead<T>(string text, bool scrambled, [NotNullWhen(true)] out T? record)
+    public static T? GetEncrypted<T>(string key, T? defaultValue)
     {
-        record = default;
+        foreach ((string name, bool scrambled) in (ReadOnlySpan<(string, bool)>)[(key, false), (key + RecordSuffix, true)])
+        {
+            switch (TryRead(Stored(name), scrambled, out T? record, out string problem))
+            {
+                case Found.Record:
+                    return record;
+                case Found.Unreadable:
+                    bool fromBackup = TryRead(Store.GetFromBackup(name), scrambled, out record, out _) == Found.Record;
+                    ReportUnreadable(key, problem, fromBackup);
+                    if (fromBackup)
+                        return record;
+                    break;
+            }
+        }
+
+        return defaultValue;
+    }
+
+    private static object? Stored(string name) =>
+        Store.HasText(name) ? Store.GetText(name) : Store.Has(name) ? Store.GetFloat(name) : null;
+
+    private static Found TryRead<T>(object? stored, bool scrambled, out T? record, out string problem)
+    {
+        (record, problem) = (default, "");
+        if (stored is not string text)
+        {
+            problem = "it is a number where a text belongs";
+            return stored is null ? Found.Nothing : Found.Unreadable;
+        }
+
         if (text.Length == 0)
-            return false;
+            return Found.Nothing;
+
+        string json;
+        try
+        {
+            json = scrambled ? XOREncryption.Decrypt(text, CryptoKey) : text;
+        }
+        catch (FormatException)
+        {
+            problem = "it is not scrambled text";
+            return Found.Unreadable;
+        }
 
         try
         {
-            record = RecordJson.Read<T>(scrambled ? XOREncryption.Decrypt(text, CryptoKey) : text);
-            return record is not null;
+            using (JsonDocument.Parse(json))
+            {
+            }
         }
-        catch (Exception error) when (error is JsonException or FormatException)
+        catch (JsonException)
         {
-            ReportUnreadable(error.Message);
-            return false;
+            // The key's end differs from the key it was scrambled with when the setting changed, which garbles all but the start.
+            problem = scrambled
+                ? $"it does not unscramble into JSON: it is damaged, or the identifier or {KeySuffixSetting} has changed"
+                : "its JSON is damaged";
+            return Found.Unreadable;
         }
+
+        try
+        {
+            record = RecordJson.Read<T>(json);
+        }
+        catch (JsonException)
+        {
+            problem = "its JSON does not have the record's shape";
+            return Found.Unreadable;
+        }
+
+        problem = "it is empty";
+        return record is null ? Found.Unreadable : Found.Record;
     }
 
-    private static void ReportUnreadable(string problem)
+    /// <summary>One sentence that names the record, why it failed, and where the state that held it is kept.</summary>
+    private static void ReportUnreadable(string record, string problem, bool fromBackup)
     {
-        Log.Error(problem);
-
         // The next save overwrites the value. One copy holds all that this run can find unreadable.
         Rescue rescue = Runtime.Current.Slot<Rescue>();
-        if (!rescue.HasKeptCopy)
-            Store.KeepCopy();
-        rescue.HasKeptCopy = true;
+        rescue.KeptAs ??= Store.KeepCopy();
+        string outcome = fromBackup ? "it is taken from the backup" : "it starts afresh";
+        Log.Error($"Unable to read the record \"{record}\", because {problem}, " +
+            $"so the state that held it is kept as {rescue.KeptAs} and {outcome}.");
+    }
+
+    private enum Found
+    {
+        Nothing,
+        Record,
+        Unreadable,
     }
 
     private sealed class Rescue
     {
-        public bool HasKeptCopy;
+        public string? KeptAs;
     }
 }

@@ -6,5 +6,6 @@ public static class BoxTimes
     public static int OpeningSeconds(this FLootBox box) => box.OpenConditions.MaxAmount;
 
     /// <summary>As of the controller's last tick; negative when the box is overdue.</summary>
-    public static int SecondsLeft(this FLootBox box) => Amounts.Difference(box.OpeningSeconds(), box.OpenConditions.Amount);
+    public static int SecondsLeft(this FLootBox box) =>
+        Math.Min(Amounts.Difference(box.OpeningSeconds(), box.OpenConditions.Amount), box.OpeningSeconds());
 }

@@ -64,19 +64,55 @@ public sealed class PersistenceTests : IDisposable
         Assert.Equal(damage, Assert.Single(rig.Store.Copies)[key]);
     }
 
+    public static TheoryData<string, int, string> Unreadable => new()
+    {
+        {
+            "a number", 5, "Unable to read the record \"Thing\", because it is a number where a text belongs, " +
+            "so the state that held it is kept as copy 1 and it is taken from the backup."
+        },
+        {
+            "another suffix", -1, "because it does not unscramble into JSON: it is damaged, or the identifier or " +
+            "KESTREL_KEY_SUFFIX has changed, so the state that held it is kept as copy 1 and it starts afresh."
+        },
+        { "another shape", 5, "because its JSON does not have the record's shape, so" },
+    };
+
+    /// <summary>The backup holds the state before the last save, and so the record as it was then.</summary>
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void A_record_that_cannot_be_read_says_why_and_where_it_is_kept_and_comes_from_the_backup_if_it_can(
+        string damage, int expected, string sentence)
+    {
+        Persistence.SaveEncrypted("Thing", new Item { Amount = 5 });
+        rig.Restart();
+        rig.Store.Backup = new Dictionary<string, object>(rig.Store.Values);
+        if (damage == "a number")
+            Store.SetInt("Thing_cr", 5);
+        else if (damage == "another suffix")
+            rig.Device.Settings[Persistence.KeySuffixSetting] = "_000other?!";
+        else
+            Persistence.SaveEncrypted("Thing", new[] { 1, 2 });
+        rig.Restart();
+
+        Assert.Equal(expected, Persistence.GetEncrypted("Thing", new Item { Amount = -1 }).Amount);
+        rig.TakeError(sentence);
+        Assert.Single(rig.Store.Copies);
+    }
+
+    /// <summary>A clock set back an hour leaves the last visit in the future; it counts as now, so visits go on.</summary>
     [Fact]
-    public void Visits_half_an_hour_apart_are_counted_by_hour_and_the_earliest_wins_a_tie()
+    public void Visits_half_an_hour_apart_are_counted_by_hour_even_after_the_clock_goes_back()
     {
         Assert.Equal(11, Persistence.GetMostVisitedTime());
-        foreach ((int minutesLater, int hour) in new[] { (0, 20), (29, 20), (1, 9), (-60, 3) })
+        foreach ((int minutesLater, int hour) in new[] { (0, 20), (29, 20), (1, 9), (-60, 3), (29, 3), (1, 3) })
         {
             rig.WallClock.Advance(TimeSpan.FromMinutes(minutesLater));
             Persistence.AddVisitedTime(new DateTime(2030, 1, 1, hour, 0, 0));
         }
 
-        Assert.Equal("""{"visitedTimes":[0,0,0,0,0,0,0,0,0,1,0,0,0,0,0,0,0,0,0,0,1,0,0,0]}""", Store.GetText("VisitedTime"));
-        Assert.Equal("05/01/2030 10:00", Store.GetText("LastActiveTime"));
-        Assert.Equal(9, Persistence.GetMostVisitedTime());
+        Assert.Equal("""{"visitedTimes":[0,0,0,1,0,0,0,0,0,1,0,0,0,0,0,0,0,0,0,0,1,0,0,0]}""", Store.GetText("VisitedTime"));
+        Assert.Equal("05/01/2030 09:30", Store.GetText("LastActiveTime"));
+        Assert.Equal(3, Persistence.GetMostVisitedTime());
     }
 
     [Theory]

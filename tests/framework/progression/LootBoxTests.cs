@@ -72,6 +72,28 @@ public sealed class LootBoxTests : IDisposable
         Assert.Equal([(3, 6)], paid);
     }
 
+    /// <summary>A box never waits longer than its own time, and keeps what it had when the clock went back.</summary>
+    [Fact]
+    public void With_the_clock_set_back_a_day_an_opening_box_goes_on_from_where_it_was()
+    {
+        int slot = boxes.AddBox("CommonBox");
+        boxes.BoxAction(slot, 0);
+        boxes.BoxAction(slot, 0);
+        boxes.ToggleTickCoroutine(true);
+        rig.Run(4);
+        FLootBox box = boxes.GetMyBox(slot)!;
+        int elapsed = box.OpenConditions.Amount;
+        Assert.InRange(elapsed, 3, 4);
+
+        rig.WallClock.Advance(TimeSpan.FromDays(-1));
+        rig.Run(1);
+        Assert.InRange(box.OpenConditions.Amount, elapsed, elapsed + 1);
+        Assert.InRange(box.SecondsLeft(), 0, 10 - elapsed);
+
+        rig.Run(10 - elapsed);
+        Assert.Equal(EState.READY_TO_OPEN, box.State);
+    }
+
     [Theory]
     [InlineData(1, 1, int.MaxValue, EState.OPENING)]
     [InlineData(9999, 9999, int.MinValue, EState.OPENING)]
