@@ -24,7 +24,9 @@ public sealed class TextField : Component, IPointerHandler
     /// <summary>A child of the label, anchored at its left.</summary>
     public required RectTransform Caret { get; init; }
 
-    /// <summary>A see-through child of the label, anchored at its left, that covers the selected text.</summary>
+    /// <summary>
+    /// Marks the selected text: anchored at the left of the label, or of an element under the label that matches its size.
+    /// </summary>
     public RectTransform? Highlight { get; init; }
 
     public int MaxLength { get; init; } = 24;
