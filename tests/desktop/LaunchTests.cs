@@ -24,6 +24,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--size", "wide")]
     [InlineData("--size", "0x0")]
     [InlineData("--size", "99999x720")]
+    [InlineData("--size", "560x760")]
     [InlineData("--size")]
     [InlineData("--seed", "1.5")]
     [InlineData("--data-dir", "")]
