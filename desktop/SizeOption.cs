@@ -20,10 +20,12 @@ public sealed class SizeOption : Option<Int2?>
     {
         Int2 least = GameWindow.MinimumSize;
         if (given.Tokens[0].Value.Split('x', 'X') is [var first, var second]
-            && IsSide(first, least.X, out int width) && IsSide(second, least.Y, out int height))
+            && IsSide(first, least.X, out int width) && IsSide(second, least.Y, out int height)
+            && width >= height * GameWindow.NarrowestAspect)
             return new Int2(width, height);
 
-        given.AddError($"--size needs a size from {least.X}x{least.Y} to {LargestSide}x{LargestSide}.");
+        given.AddError(
+            $"--size needs a size from {least.X}x{least.Y} to {LargestSide}x{LargestSide}, at least 4 wide for each 3 high.");
         return null;
     }
 

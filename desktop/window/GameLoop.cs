@@ -48,6 +48,8 @@ public sealed unsafe class GameLoop(GameWindow window, Runtime runtime, FrameRen
         {
             if (next.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
                 return false;
+            if (next.Type == SDL_EventType.SDL_EVENT_WINDOW_RESIZED)
+                window.KeepWideEnough();
             input.Translate(next);
         }
 

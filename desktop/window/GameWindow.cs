@@ -13,6 +13,9 @@ public sealed unsafe class GameWindow : IDisposable
     public static readonly Int2 DefaultSize = new(1280, 720);
     public static readonly Int2 MinimumSize = new(480, 270);
 
+    /// <summary>Width over height: the screens are laid out for this shape and any wider one, and no narrower.</summary>
+    public const float NarrowestAspect = 4f / 3;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
 
@@ -104,6 +107,7 @@ public sealed unsafe class GameWindow : IDisposable
             FitToScreen(display, size ?? new Int2((int)(DefaultSize.X * scale), (int)(DefaultSize.Y * scale))),
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         SDL_SetWindowMinimumSize(opened.window, MinimumSize.X, MinimumSize.Y);
+        SDL_SetWindowAspectRatio(opened.window, NarrowestAspect, 0);
         SDL_GL_SetSwapInterval(1);
         return opened;
     }
@@ -115,6 +119,17 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         StartVideo();
         return new GameWindow(size, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+    }
+
+    /// <summary>
+    /// Where the desktop has let the window be made narrower than <see cref="NarrowestAspect"/>, makes it as tall as its
+    /// width allows. A window that the desktop holds at its size, such as a maximised one, stays as it is.
+    /// </summary>
+    public void KeepWideEnough()
+    {
+        Vector2 size = PointSize;
+        if (size.X / size.Y < NarrowestAspect * 0.995f)
+            SDL_SetWindowSize(window, (int)size.X, Math.Max((int)(size.X / NarrowestAspect), MinimumSize.Y));
     }
 
     /// <summary>Needed only while several windows are open.</summary>

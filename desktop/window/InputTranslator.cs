@@ -59,6 +59,9 @@ internal sealed class InputTranslator(GameWindow window, Input input)
         SDL_SCANCODE_END => Key.End,
         SDL_SCANCODE_RETURN or SDL_SCANCODE_KP_ENTER => Key.Enter,
         SDL_SCANCODE_ESCAPE => Key.Escape,
+        SDL_SCANCODE_LSHIFT or SDL_SCANCODE_RSHIFT => Key.Shift,
+        SDL_SCANCODE_LCTRL or SDL_SCANCODE_RCTRL when !OperatingSystem.IsMacOS() => Key.Control,
+        SDL_SCANCODE_LGUI or SDL_SCANCODE_RGUI when OperatingSystem.IsMacOS() => Key.Control,
         _ => null,
     };
 

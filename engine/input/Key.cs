@@ -15,4 +15,10 @@ public enum Key
     End,
     Enter,
     Escape,
+
+    /// <summary>Either of them.</summary>
+    Shift,
+
+    /// <summary>Either of them; on a Mac, the command key.</summary>
+    Control,
 }

@@ -4,6 +4,9 @@ namespace KT;
 public sealed class LobbyGameMode : AManager<LobbyGameMode>
 {
     private const int PartsOfEachType = 20;
+    private const float FaceCameraSeconds = 0.5f;
+
+    private Quaternion facingCamera = Quaternion.Identity;
 
     public DragRotateTag DragRotation { get; init; } = null!;
 
@@ -35,6 +38,17 @@ public sealed class LobbyGameMode : AManager<LobbyGameMode>
 
     /// <summary>The lobby's screen, or null in any other scene.</summary>
     public static UILobby? Screen => Exist ? I.UILobby : null;
+
+    /// <summary>Stops the spin and turns the hero back to the camera, so that what it wears is seen from the front.</summary>
+    public void FaceCamera()
+    {
+        DragRotation.Stop();
+        Transform turntable = DragRotation.HeroVisual.Transform;
+        Quaternion from = turntable.LocalRotation;
+        turntable.KillTweens();
+        turntable.TweenNumber(_ => 0, (t, share) => t.LocalRotation = Quaternion.Slerp(from, facingCamera, share), 1,
+            FaceCameraSeconds);
+    }
 
     public void SearchMatch()
     {
@@ -107,6 +121,7 @@ public sealed class LobbyGameMode : AManager<LobbyGameMode>
     protected override void OnStart()
     {
         HeroVisual.HRenderer.CastsShadow = HeroVisual.BRenderer.CastsShadow = true;
+        facingCamera = DragRotation.HeroVisual.Transform.LocalRotation;
         WearEquipped();
         StartRoutine(IdleRoutine());
         SwitchGun(KTGameInstance.GetUserGun());

@@ -2,7 +2,8 @@ namespace Skerry;
 
 /// <summary>
 /// The advertising service of a game without a network: a full-screen card with a playing tip and a countdown.
-/// A rewarded card can be left early, for nothing; an interstitial only once it has run.
+/// A rewarded card can be left early, for nothing; an interstitial only once it has run. Cards come as a network sends
+/// advertisements: not at every request, some time after the last was shown, and only so many an hour.
 /// </summary>
 public sealed class TipCardAds : Component, IAdService
 {
@@ -10,7 +11,16 @@ public sealed class TipCardAds : Component, IAdService
     private const float InterstitialSeconds = 3;
     private const float FadeSeconds = 0.2f;
 
+    private static readonly AdSupply.Terms RewardedTerms =
+        new(FillRate: 0.8f, LoadSeconds: (2, 8), RetrySeconds: (20, 60), RefillSeconds: (60, 240), PerHour: 3);
+
+    private static readonly AdSupply.Terms InterstitialTerms =
+        new(FillRate: 0.9f, LoadSeconds: (2, 6), RetrySeconds: (15, 45), RefillSeconds: (45, 180), PerHour: 2);
+
     private Action<bool>? onClosed;
+    private RandomStream? random;
+    private AdSupply? rewarded;
+    private AdSupply? interstitial;
     private Routine? countdown;
     private int nextTip;
 
@@ -44,10 +54,11 @@ public sealed class TipCardAds : Component, IAdService
 
     public bool IsInitialised => IsActiveAndEnabled;
 
-    public bool IsLoaded(AdKind kind) => Tips.Count > 0;
+    public bool IsLoaded(AdKind kind) => Tips.Count > 0 && SupplyOf(kind).IsLoaded(Clock.Now);
 
     public void Show(AdKind kind, string placement, Action<bool> closed)
     {
+        SupplyOf(kind).Shown(Clock.Now);
         onClosed = closed;
         Tip tip = Tips[nextTip++ % Tips.Count];
         Picture.Sprite = tip.Picture;
@@ -67,11 +78,25 @@ public sealed class TipCardAds : Component, IAdService
         countdown = StartRoutine(CountDown(rewarded ? RewardedSeconds : InterstitialSeconds));
     }
 
+    /// <summary>
+    /// One of each kind is on hand at once and the hour's allowances are whole again, as when the game has just started.
+    /// A script that plays through several advertisements in a minute uses it in place of waiting an hour.
+    /// </summary>
+    public void Restock()
+    {
+        random ??= new RandomStream(Rng.Range(0, int.MaxValue));
+        rewarded = new AdSupply(RewardedTerms, random, Clock.Now, stocked: true);
+        interstitial = new AdSupply(InterstitialTerms, random, Clock.Now, stocked: true);
+    }
+
     protected override void OnCreate()
     {
+        Restock();
         LeaveButton.Clicked += Close;
         DoneButton.Clicked += Close;
     }
+
+    private AdSupply SupplyOf(AdKind kind) => (kind == AdKind.Rewarded ? rewarded : interstitial)!;
 
     private IEnumerator<Wait> CountDown(float seconds)
     {

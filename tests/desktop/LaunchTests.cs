@@ -24,6 +24,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--size needs a size", "--size", "wide")]
     [InlineData("--size needs a size", "--size", "0x0")]
     [InlineData("--size needs a size", "--size", "99999x720")]
+    [InlineData("--size needs a size", "--size", "560x760")]
     [InlineData("--size", "--size")]
     [InlineData("--seed needs a whole number.", "--seed", "1.5")]
     [InlineData("--seed needs a whole number.", "--seed", "abc")]

@@ -122,6 +122,114 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(["Ёжик"], trace);
     }
 
+    [Theory]
+    [InlineData("click|type Hawk|Enter", "Hawk")]
+    [InlineData("click|click far right|type X|Enter", "Skyward AceX")]
+    [InlineData("click|click far left|type X|Enter", "XSkyward Ace")]
+    [InlineData("click|Right|Ctrl+A|Backspace|type Owl|Enter", "Owl")]
+    [InlineData("click|Home|Shift+Right|Shift+Right|Shift+Right|Delete|Enter", "ward Ace")]
+    [InlineData("click|End|Shift+Left|Shift+Left|Shift+Left|type Owl|Enter", "Skyward Owl")]
+    [InlineData("click|Home|Shift+End|Shift+Left|Backspace|Enter", "e")]
+    [InlineData("click|Left|type X|Enter", "XSkyward Ace")]
+    [InlineData("click|Right|Left|Shift+Home|Right|type X|Enter", "Skyward AcXe")]
+    [InlineData("click|Right|Backspace|Home|Delete|Enter", "kyward Ac")]
+    [InlineData("click|Right|type zz|Escape", "Skyward Ace")]
+    public void The_text_field_edits_as_a_desktop_field_does(string steps, string ended)
+    {
+        TextField field = Field(maxLength: 24);
+        field.Text = "Skyward Ace";
+
+        foreach (string step in steps.Split('|'))
+            Do(field, step);
+
+        Assert.Equal([ended], trace);
+    }
+
+    [Fact]
+    public void A_full_text_field_refuses_more_and_is_seen_to_refuse()
+    {
+        TextField field = Field(maxLength: 12);
+        field.Text = "Skyward Ace";
+
+        Do(field, "click");
+        Do(field, "Right");
+        Do(field, "type !?");
+        Assert.Equal("Skyward Ace!", field.Text);
+        Assert.NotEqual(Vector3.One, field.Label.Transform.LocalScale);
+
+        rig.Run(0.5f);
+        Assert.Equal(Vector3.One, field.Label.Transform.LocalScale);
+        Do(field, "Ctrl+A");
+        Do(field, "type Owl");
+        Assert.Equal("Owl", field.Text);
+    }
+
+    [Fact]
+    public void The_selection_is_shown_and_the_caret_is_not_while_there_is_one()
+    {
+        TextField field = Field(maxLength: 24);
+        field.Text = "Skyward Ace";
+        RectTransform highlight = field.Highlight!;
+
+        Do(field, "click");
+        rig.Step();
+        Assert.Equal((0, 11), field.Selection);
+        Assert.True(highlight.SceneObject.ActiveSelf);
+        Assert.False(field.Caret.SceneObject.ActiveSelf);
+        float whole = highlight.SizeDelta.X;
+
+        Do(field, "Shift+Left");
+        rig.Step();
+        Assert.InRange(highlight.SizeDelta.X, whole * 0.8f, whole * 0.99f);
+
+        Do(field, "End");
+        rig.Step();
+        Assert.False(highlight.SceneObject.ActiveSelf);
+        Assert.True(field.Caret.SceneObject.ActiveSelf);
+    }
+
+    private TextField Field(int maxLength)
+    {
+        Label label = Element("text", new Label { FontSize = 40 }).Stretch().Holding(
+            Element("selection").Sized(0, 40).At(Anchor.Left).As(out RectTransform highlight),
+            Element("caret").At(Anchor.Left).As(out RectTransform caret));
+        TextField field = Element("field", new Image { TakesHits = true }).Sized(900, 60).Holding(label)
+            .Add(new TextField { Label = label, Caret = caret, Highlight = highlight, MaxLength = maxLength });
+        canvas.Holding(field);
+        field.EditEnded += trace.Add;
+        return field;
+    }
+
+    private void Do(TextField field, string step)
+    {
+        RectTransform area = field.RectTransform;
+        switch (step.Split(' ', 2))
+        {
+            case ["click"]:
+                rig.Click(field);
+                break;
+            case ["click", "far right"]:
+                rig.Click(Vector2.Transform(new Vector2(area.Max.X - 10, 0), Canvas.ElementToScreen(area.Transform)));
+                break;
+            case ["click", "far left"]:
+                rig.Click(Vector2.Transform(new Vector2(area.Min.X + 2, 0), Canvas.ElementToScreen(area.Transform)));
+                break;
+            case ["type", string typed]:
+                rig.Input.Type(typed);
+                rig.Step();
+                break;
+            case [string chord] when chord.Split('+') is [string modifier, string key]:
+                Key held = modifier == "Shift" ? Key.Shift : Key.Control;
+                rig.Input.KeyDown(held);
+                rig.Press(Enum.Parse<Key>(key));
+                rig.Input.KeyUp(held);
+                break;
+            case [string key]:
+                rig.Press(Enum.Parse<Key>(key));
+                break;
+        }
+    }
+
     [Fact]
     public void A_label_shrinks_to_fit_and_is_cut_short_only_at_its_smallest()
     {

@@ -9,6 +9,7 @@ var playtest = new RootCommand("Plays Kestrel Holdfast without a person. The las
     new SoakVerb(),
     new FramesVerb(),
     new ProfileVerb(),
+    new FreebiesVerb(),
     new ListenVerb(),
     new EchoVerb(),
 };

@@ -55,6 +55,13 @@ public sealed class DragRotateTag : Component, IPointerHandler, IDragHandler
 
     public void SetHeroVisual(SceneObject heroVisual) => HeroVisual = heroVisual;
 
+    /// <summary>Ends the coast, and the drag under way, so that the object can be turned by other means.</summary>
+    public void Stop()
+    {
+        held = null;
+        DeltaPos = Vector3.Zero;
+    }
+
     void IPointerHandler.OnPointerDown(PointerData pointer)
     {
         bRaycastHit = bUseCanvasRaycater || (Camera.Main is { } main && PickVolume.Pick(main, pointer.Position) == HeroVisual);

@@ -18,6 +18,13 @@ public sealed class InfoPanel : Panel
 
     public required ShowHideElement SHE { get; init; }
 
+    /// <summary>Moves the notice across, to stand over the middle of whatever screen is open, at its own height.</summary>
+    public void CentreAt(float x)
+    {
+        SHE.ShownPosition = SHE.ShownPosition with { X = x };
+        SHE.HiddenPosition = SHE.HiddenPosition with { X = x };
+    }
+
     public void Init(InfoPanelType type)
     {
         CancelCalls(Hide);

@@ -72,6 +72,8 @@ public sealed class UILobby : Component
             return;
 
         LobbyCamera.ShowForInventory();
+        if (LobbyGameMode.Exist)
+            LobbyGameMode.I.FaceCamera();
         WardrobePanel.ShowFor(WardrobePanel.HeadsTab);
         BottomButtons.SetObjectActive(false);
         Hide(bHideRess: false);
@@ -108,6 +110,7 @@ public sealed class UILobby : Component
     {
         void Present(InfoPanel? notice)
         {
+            notice?.CentreAt(NoticeCentre());
             notice?.Init(type);
             notice?.Transform.MoveToLastSibling();
             InfoPanels.Enqueue(notice);
@@ -120,6 +123,16 @@ public sealed class UILobby : Component
     }
 
     public void Despawn(Panel panel) => AssetLoader.Release(panel.SceneObject);
+
+    /// <summary>Over the wardrobe while it is open, as the shop has its notices over itself; else the middle.</summary>
+    private float NoticeCentre()
+    {
+        if (!WardrobePanel.IsOpened || UIPanels is not RectTransform parent)
+            return 0;
+
+        float wardrobeMiddle = Canvas.ScreenToElement(UIPanels, Canvas.ScreenCentre(WardrobePanel.RT)).X;
+        return wardrobeMiddle - (parent.Min.X + parent.Size.X / 2);
+    }
 
     public void SetResVFX(List<UIResView> resList)
     {

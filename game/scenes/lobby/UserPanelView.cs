@@ -31,9 +31,18 @@ public static class UserPanelView
     private static TextField NameField() =>
         Slab(Theme.Well, Theme.WellShape with { Radius = 18 }).Named("NameField").Solid()
             .Holding(
+                // The selection lies under the text, on an element of the text's own size.
+                Element("Selection").Stretch(18, 0, 62, 0).Holding(
+                    Slab(Theme.Blue.Bottom, Theme.Rectangle).Sized(0, 44).At(Anchor.Left).Inactive().As(out Image selection)),
                 Text(size: 36, align: TextAlign.Left).Stretch(18, 0, 62, 0).As(out Label text).Holding(
                     Slab(Theme.Gold.Top, Theme.Rectangle).Named("Caret").Sized(4, 42).At(Anchor.Left)
                         .Inactive().As(out Image caret)),
                 Icon("UI/Pencil", 44).Docked(Anchor.Right, 10))
-            .Add(new TextField { Label = text, Caret = caret.RectTransform, MaxLength = UIUserPanel.LongestName });
+            .Add(new TextField
+            {
+                Label = text,
+                Caret = caret.RectTransform,
+                Highlight = selection.RectTransform,
+                MaxLength = UIUserPanel.LongestName,
+            });
 }

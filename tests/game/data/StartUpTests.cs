@@ -46,6 +46,25 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void The_loading_bar_reads_as_full_as_it_is_and_is_full_before_the_overlay_comes()
+    {
+        using var rig = new GameRig();
+        rig.Start();
+        LoadingGameMode loading = LoadingGameMode.I;
+        var read = new List<int>();
+        while (!loading.Loader.IsActiveAndEnabled)
+        {
+            rig.Step();
+            int percent = loading.LoadingSliderText.Text.TrimEnd('%').ToInt();
+            Assert.InRange(loading.LoadingSlider.Value * 100 - percent, 0, 1);
+            read.Add(percent);
+        }
+
+        Assert.Equal(100, read[^1]);
+        Assert.True(read.Distinct().Count() > 20, "the label counts up with the bar rather than in tens");
+    }
+
+    [Fact]
     public void Loading_ends_even_if_advertising_never_gets_ready()
     {
         using var rig = new GameRig();

@@ -90,6 +90,7 @@ public sealed class JourneyTests : IDisposable
         Boxes.BoxAction(Boxes.AddBox("RareBox"), 0);
         SetHolding(Inv.Hard, Price - 1);
 
+        rig.StockAdverts();
         Click($"Slot{WonSlot}", "OpenBoxNow", "Offer_HARD_1");
         rig.WatchAdvert();
         AwaitStars();
@@ -133,6 +134,7 @@ public sealed class JourneyTests : IDisposable
         ScrollTo($"Head{head}");
         Click($"Head{head}", "UpgradePart");
         SetHolding(Inv.Soft, 0);
+        rig.StockAdverts();
         Click($"Head{head}", "UpgradeForAdvert");
         rig.WatchAdvert();
         rig.Click("CloseWardrobe");

@@ -31,6 +31,51 @@ public sealed class WardrobeTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_spun_to_its_back_turns_to_face_the_camera_as_the_wardrobe_opens()
+    {
+        rig.StartInLobby();
+        Transform turntable = LobbyGameMode.I.DragRotation.HeroVisual.Transform;
+        Quaternion facing = turntable.LocalRotation;
+        float TurnedBy() => 2 * MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(turntable.LocalRotation, facing)))) * Maths.ToDegrees;
+
+        Vector2 hero = Canvas.ScreenCentre(rig.Scene.FindAll<DragRotateTag>().Single().RectTransform);
+        rig.Drag(hero, hero - new Vector2(Screen.Width / 4, 0), steps: 6);
+        Assert.InRange(TurnedBy(), 90, 180);
+
+        rig.Click("Wardrobe");
+        rig.Run(0.6f);
+        Assert.InRange(TurnedBy(), 0, 0.5f);
+        rig.Run(1);
+        Assert.InRange(TurnedBy(), 0, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_refusal_stands_whole_over_the_wardrobe_and_over_the_middle_once_it_is_closed(int width, int height)
+    {
+        rig.WindowSize = new Int2(width, height);
+        rig.Visit("Wardrobe");
+        static (float Left, float Right) Across(RectTransform element) =>
+            (Vector2.Transform(element.Min, Canvas.ElementToScreen(element.Transform)).X,
+                Vector2.Transform(element.Max, Canvas.ElementToScreen(element.Transform)).X);
+
+        rig.Click("Head1");
+        rig.Click("BuyPart");
+        rig.Run(0.6f);
+        RectTransform notice = rig.Scene.Find<InfoPanel>()!.RectTransform;
+        Assert.InRange(Across(notice).Left, Across(Wardrobe.RT).Left, Across(Wardrobe.RT).Right);
+        Assert.InRange(Across(notice).Right, Across(Wardrobe.RT).Left, Across(Wardrobe.RT).Right);
+
+        rig.Click("CloseWardrobe");
+        rig.Run(2);
+        LobbyGameMode.Screen!.ShowComingSoon();
+        rig.Run(0.6f);
+        RectTransform later = rig.Scene.FindAll<InfoPanel>()[^1].RectTransform;
+        Assert.Equal(0, Canvas.ScreenCentre(later).X / Screen.Width - 0.5f, 0.01f);
+    }
+
+    [Fact]
     public void A_bought_part_is_worn_and_joins_the_collection()
     {
         rig.Visit("Wardrobe", _ => rig.Give("SOFT", 900));

@@ -67,6 +67,9 @@ public sealed class GameRig : Rig
             what: name);
     }
 
+    /// <summary>Has advertisements of both kinds on hand, however many were shown in the last hour.</summary>
+    public void StockAdverts() => Scene.Find<Skerry.TipCardAds>()!.Restock();
+
     /// <summary>Sits through the advertisement that is showing, and closes it.</summary>
     public void WatchAdvert() => Click("AdvertDone");
 

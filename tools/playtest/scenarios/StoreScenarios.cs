@@ -17,7 +17,29 @@ internal static class StoreScenarios
             rig.Scene.Find<WardrobePanel>()!.HeadsWardrobe.SceneObject.Get<ScrollView>().Progress = 1;
             Press(rig, "Head19");
         }),
+        new("wardrobe-after-spin", rig =>
+        {
+            rig.StartInLobby(battlesFought: 12, Furnish);
+            Vector2 hero = Canvas.ScreenCentre(rig.Scene.FindAll<DragRotateTag>().Single().RectTransform);
+            rig.Drag(hero, hero - new Vector2(Screen.Width / 4, 0), steps: 6);
+            rig.Run(0.3f);
+            Press(rig, "Wardrobe", "Head4");
+        }),
+        new("wardrobe-broke", rig =>
+        {
+            Visit(rig, "Wardrobe");
+            rig.Scene.Find<WardrobePanel>()!.HeadsWardrobe.SceneObject.Get<ScrollView>().Progress = 1;
+            Press(rig, "Head19");
+            rig.Click("BuyPart");
+            rig.Run(0.5f);
+        }),
         new("shop", rig => Visit(rig, "Shop")),
+        new("shop-broke", rig =>
+        {
+            Visit(rig, "Shop");
+            rig.Click("Offer_SOFT_4");
+            rig.Run(0.5f);
+        }),
         new("rating-road", rig => Visit(rig, "Road")),
         new("rating-road-end", rig =>
         {
