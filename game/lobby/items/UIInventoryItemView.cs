@@ -32,12 +32,6 @@ public sealed class UIInventoryItemView : Component
 
     public required SceneObject DMGImage { get; init; }
 
-    /// <summary>Holds the level and the bonus, which say nothing until the first upgrade.</summary>
-    public required SceneObject RankGO { get; init; }
-
-    /// <summary>Takes their place until then.</summary>
-    public required SceneObject UnrankedGO { get; init; }
-
     public bool Owned { get; private set; }
 
     /// <summary>The card shows a reward, and so never the mark that an upgrade is ready.</summary>
@@ -99,8 +93,6 @@ public sealed class UIInventoryItemView : Component
     {
         int needed = part.GetUpRequirements(level);
         LevelLabel.Text = level.ToText();
-        RankGO.SetActive(level > 0);
-        UnrankedGO.SetActive(level == 0);
         AmountLabel.Text = $"{pieces.ToText()}/{needed.ToText()}";
         ProgressSlider.Value = (float)pieces / needed;
 

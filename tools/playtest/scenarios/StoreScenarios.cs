@@ -40,7 +40,17 @@ internal static class StoreScenarios
             rig.Click("Offer_SOFT_4");
             rig.Run(0.5f);
         }),
-        new("rating-road", rig => Visit(rig, "Road")),
+        new("rating-road", rig =>
+        {
+            rig.StartInLobby(battlesFought: 12, _ =>
+            {
+                Furnish(rig);
+                // The road's next head came out of a box before the road could give it, and is yet to be upgraded.
+                Item head = rig.User.Inv.GetUserItem(Inv.Head, "2")!;
+                (head.Amount, head.MaxAmount) = (1, 0);
+            });
+            Press(rig, "Road");
+        }),
         new("rating-road-end", rig =>
         {
             Visit(rig, "Road");
@@ -68,7 +78,7 @@ internal static class StoreScenarios
     {
         Item[] parts =
         [
-            new(Inv.Head, "0", 4, 1), new(Inv.Head, "2", 6, 3), new(Inv.Head, "4", 6, 1), new(Inv.Head, "9", 2, 1),
+            new(Inv.Head, "0", 4, 1), new(Inv.Head, "2", 6, 3), new(Inv.Head, "4", 6, 1), new(Inv.Head, "9", 1, 0),
             new(Inv.Body, "1", 5, 2), new(Inv.Body, "6", 1, 1), new(Inv.Body, "9", 3, 0), new(Inv.Body, "13", 1, 1),
         ];
         rig.User.Inv.Add([.. parts], bInstant: true);

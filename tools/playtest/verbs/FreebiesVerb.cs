@@ -74,7 +74,7 @@ internal sealed class FreebiesVerb : Verb
             using var rig = new GameRig(chosenSeed + battles);
             rig.StartInBattle(GameRig.BattlesBeforeMainArena);
             (int soft, int hard) = (rig.Holding(Inv.Soft), rig.Holding(Inv.Hard));
-            BattleOutcome outcome = BattleOutcome.Play(rig, skilled: true);
+            BattleOutcome outcome = BattleOutcome.Play(rig, PlayStyle.Skilled);
             played += outcome.Steps;
             foreach (Item box in (rig.Game.LastReward ?? []).Where(reward => reward.IsLootBox()))
                 rig.Game.LBController.OpenBox(Rewards.GetBoxToOpen(box.UID), 1);

@@ -36,13 +36,11 @@ public static class PartCardTemplate
             Slab(Color.White, frame).Named("Highlight").Stretch(-9).As(out Image highlight),
             Glow(Width - 12, Color.White.WithAlpha(0.7f)).At(0, 20),
             Icon(null, 184).Named("Picture").At(0, 10).As(out Image picture),
+            Slab(Theme.Deep, Theme.PillShape with { Outline = 3 }).Named("Bonus").Sized(140, 46)
+                .Docked(Anchor.TopRight, 11, 11).As(out Image stats).Holding(
+                Bonus(Theme.SmallText, out Image health, out Image damage, out Label bonus).Stretch()),
             Element("Progress").Stretch().As(out RectTransform progress).Holding(
-                Element("Rank").Stretch().As(out RectTransform rank).Holding(
-                    Slab(Theme.Deep, Theme.PillShape with { Outline = 3 }).Named("Bonus").Sized(140, 46)
-                        .Docked(Anchor.TopRight, 11, 11).As(out Image stats).Holding(
-                        Bonus(Theme.SmallText, out Image health, out Image damage, out Label bonus).Stretch()),
-                    LevelBadge(74, out Label level).Docked(Anchor.TopLeft, 2, -2)),
-                NewMark().Sized(196, 48).At(Anchor.Top, 0, -26).As(out UIResView unranked),
+                LevelBadge(74, out Label level).Docked(Anchor.TopLeft, 2, -2),
                 Footer(Element("Pieces")).Holding(
                     Bar(Theme.Blue, 0, FooterHeight).Stretch(18, 0, 0, 0).As(out Slider pieces),
                     Slab(Theme.Green, Theme.PillShape with { Gloss = 0.3f }).Named("Ready").Stretch(18, 0, 0, 0)
@@ -63,8 +61,6 @@ public static class PartCardTemplate
             CanUpgradeImage = ready.SceneObject,
             LevelLabel = level,
             AmountLabel = amount,
-            RankGO = rank.SceneObject,
-            UnrankedGO = unranked.SceneObject,
             StatsGO = stats.SceneObject,
             BonusLabel = bonus,
             HPImage = health.SceneObject,
