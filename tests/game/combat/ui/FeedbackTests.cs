@@ -129,8 +129,9 @@ public sealed class FeedbackTests : IDisposable
         }
         else
         {
+            // Past any armour that the kill's level may have brought.
             var blast = TheObjectPool.Get("RocketBlast", hero.Transform.Position, Quaternion.Identity)!.Get<Damage>();
-            (blast.Amount, blast.InstigatorID) = (-hero.Health.MaxHP, hero.FCPlayer.UID);
+            (blast.Amount, blast.InstigatorID) = (-10 * hero.Health.MaxHP, hero.FCPlayer.UID);
         }
 
         rig.RunUntil(() => !hero.Live, withinSeconds: 60);
