@@ -63,7 +63,7 @@ public sealed class WorldLabel : Component
     internal static void ArrangeAll()
     {
         Arrangement placing = Runtime.Current.Slot<Arrangement>();
-        if (placing.Labels.Count == 0)
+        if (placing.Labels.Count == 0 || Camera.Main is not { } camera)
             return;
 
         placing.Controls.Clear();
@@ -77,7 +77,7 @@ public sealed class WorldLabel : Component
         order.Clear();
         foreach (WorldLabel label in placing.Labels)
         {
-            if (label.Measure())
+            if (label.Measure(camera))
                 Insert(order, label);
         }
 
@@ -111,12 +111,17 @@ public sealed class WorldLabel : Component
         a.IsFirm != b.IsFirm ? a.IsFirm : a.SortKey < b.SortKey - Level;
 
     /// <summary>Finds the label's room on the screen as it would be at home. False when it is behind the camera.</summary>
-    private bool Measure()
+    private bool Measure(Camera camera)
     {
-        if (!(Camera.Main?.WorldToScreen(canvas.Transform.Position).Z > 0))
+        Vector3 point = camera.WorldToScreen(canvas.Transform.Position);
+        if (!(point.Z > 0))
             return false;
 
-        room = Box.OnScreen(Plate).Raised(-aside);
+        // The plate is neither turned nor scaled; only the canvas scales it.
+        Vector2 scale = canvas.Transform.LocalScale.XY();
+        Vector2 centre = Plate.LocalPosition.XY() - Vector2.UnitY * (aside / scale.Y) + (Plate.Min + Plate.Max) / 2;
+        Vector2 half = Plate.Size / 2;
+        room = new Box(point.XY() + (centre - half) * scale, point.XY() + (centre + half) * scale);
         return true;
     }
 

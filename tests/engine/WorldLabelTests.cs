@@ -35,7 +35,7 @@ public sealed class WorldLabelTests : IDisposable
     }
 
     [Fact]
-    public void Labels_that_meet_stand_aside_upwards_the_firm_one_first_and_one_that_finds_no_room_fades()
+    public void Labels_that_meet_stand_aside_upwards_the_firm_one_first_one_without_room_fades_and_none_makes_garbage()
     {
         var spot = new Vector2(600, 500);
         WorldLabel first = Label(spot);
@@ -55,6 +55,7 @@ public sealed class WorldLabelTests : IDisposable
         Assert.True(Top(firm) < Bottom(first) && Top(first) < Bottom(second));
         Assert.All(new[] { firm, first, second, apart }, label => Assert.Equal(1, label.Group.Alpha));
         Assert.Equal((crowded.FadedAlpha, 0f), (crowded.Group.Alpha, crowded.Aside));
+        Assert.Equal(0, Allocations.Of(() => rig.Step()));
     }
 
     private static float Bottom(WorldLabel label) => Canvas.ScreenCentre(label.Plate).Y - Plate.Y / 2;

@@ -4,7 +4,7 @@ namespace KT.Scenes;
 internal static class SkillOffer
 {
     private const int Cards = 3;
-    private const float CardWidth = 316;
+    private const float CardWidth = 332;
     private const float CardHeight = 344;
 
     /// <summary>The name and up to two lines of what the skill does.</summary>
@@ -34,7 +34,7 @@ internal static class SkillOffer
                     .With(new Shadow(), new KeepClear()).Add(new Gradient()).As(out Gradient colours)
                     .Add(new CanvasGroup()).As(out CanvasGroup body).Holding(
                     Window(out Image icon).As(out UIRoulette roulette),
-                    Text(size: 32).Wrapping().AlongBottom(TitleHeight, 18, sides: 12).As(out Label title)));
+                    Text(size: 32).Wrapping().AlongBottom(TitleHeight, 18, sides: 14).As(out Label title)));
 
         UISkillButton card = button.Add(new UISkillButton
         {
