@@ -203,6 +203,8 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
                 rescue();
             if (state is not null)
                 Write(state);
+            if (hasComplained)
+                log.Write(new LogEntry(LogLevel.Info, "Progress is saved again."));
             isFailing = false;
             Problem = null;
             hasComplained = false;
