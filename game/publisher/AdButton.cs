@@ -1,8 +1,13 @@
 namespace Skerry;
 
-/// <summary>Makes the button on its object show a rewarded advertisement.</summary>
+/// <summary>
+/// Makes the button on its object show a rewarded advertisement. The button is grey while none is at hand, and comes
+/// back once the next has loaded.
+/// </summary>
 public sealed class AdButton : Component
 {
+    private Button button = null!;
+
     /// <summary>Raised as the button is clicked, before the advertisement is asked for.</summary>
     public event Action? Requested;
 
@@ -11,7 +16,13 @@ public sealed class AdButton : Component
 
     public required string Placement { get; init; }
 
-    protected override void OnCreate() => SceneObject.Get<Button>().Clicked += Request;
+    protected override void OnCreate()
+    {
+        button = SceneObject.Get<Button>();
+        button.Clicked += Request;
+    }
+
+    protected override void OnUpdate() => button.Interactable = AdsManager.HasRewarded;
 
     private void Request()
     {

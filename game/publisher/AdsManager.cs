@@ -22,6 +22,10 @@ public sealed class AdsManager : Component
 
     public static bool Ready => Current is { Service.IsInitialised: true };
 
+    /// <summary>A rewarded advertisement could be shown now.</summary>
+    public static bool HasRewarded =>
+        Current is { isShowing: false, Service: { IsInitialised: true } service } && service.IsLoaded(AdKind.Rewarded);
+
     public required IAdService Service { get; set; }
 
     /// <summary>Switches interstitials off; rewarded advertisements stay on offer.</summary>

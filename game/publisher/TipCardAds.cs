@@ -19,8 +19,8 @@ public sealed class TipCardAds : Component, IAdService
 
     private Action<bool>? onClosed;
     private RandomStream? random;
-    private AdSupply? rewarded;
-    private AdSupply? interstitial;
+    private AdSupply? rewardedSupply;
+    private AdSupply? interstitialSupply;
     private Routine? countdown;
     private int nextTip;
 
@@ -85,8 +85,8 @@ public sealed class TipCardAds : Component, IAdService
     public void Restock()
     {
         random ??= new RandomStream(Rng.Range(0, int.MaxValue));
-        rewarded = new AdSupply(RewardedTerms, random, Clock.Now, stocked: true);
-        interstitial = new AdSupply(InterstitialTerms, random, Clock.Now, stocked: true);
+        rewardedSupply = new AdSupply(RewardedTerms, random, Clock.Now, stocked: true);
+        interstitialSupply = new AdSupply(InterstitialTerms, random, Clock.Now, stocked: true);
     }
 
     protected override void OnCreate()
@@ -96,7 +96,7 @@ public sealed class TipCardAds : Component, IAdService
         DoneButton.Clicked += Close;
     }
 
-    private AdSupply SupplyOf(AdKind kind) => (kind == AdKind.Rewarded ? rewarded : interstitial)!;
+    private AdSupply SupplyOf(AdKind kind) => (kind == AdKind.Rewarded ? rewardedSupply : interstitialSupply)!;
 
     private IEnumerator<Wait> CountDown(float seconds)
     {

@@ -71,6 +71,25 @@ public sealed class PublisherTests : IDisposable
     }
 
     [Fact]
+    public void The_advertisement_button_is_grey_while_none_is_at_hand_and_comes_back_when_one_has_loaded()
+    {
+        AdsManager manager = StartPublisher();
+        Button button = rig.Scene.Add(Element("SpeedUp", new Image { TakesHits = true }).Sized(100).With(new Button()))
+            .SceneObject.Get<Button>();
+        button.SceneObject.Add(new AdButton { Placement = "reward" });
+        rig.Step();
+        Assert.True(button.Interactable);
+
+        manager.Service = new OnlyOneKind(AdKind.Interstitial);
+        rig.Step();
+        Assert.False(button.Interactable);
+
+        manager.Service = new OnlyOneKind(AdKind.Rewarded);
+        rig.Step();
+        Assert.True(button.Interactable);
+    }
+
+    [Fact]
     public void An_analytics_event_is_one_line_of_JSON_and_is_dropped_with_an_error_without_the_manager()
     {
         var parameters = new Dictionary<string, object> { ["total_combats"] = 3 };

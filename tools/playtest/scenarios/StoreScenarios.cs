@@ -34,6 +34,14 @@ internal static class StoreScenarios
             rig.Run(0.5f);
         }),
         new("shop", rig => Visit(rig, "Shop")),
+        new("shop-no-advert", rig =>
+        {
+            Visit(rig, "Shop");
+            for (int advert = 0; advert < 2; advert++)
+                Press(rig, "Offer_HARD_1", "AdvertDone");
+            rig.Click("Offer_HARD_1");
+            rig.Run(0.5f);
+        }),
         new("shop-broke", rig =>
         {
             Visit(rig, "Shop");

@@ -35,21 +35,21 @@ internal sealed class FreebiesVerb : Verb
         rig.Click("Shop");
         rig.Run(1.5f);
         (int soft, int hard) = (rig.Holding(Inv.Soft), rig.Holding(Inv.Hard));
-        (int adverts, int refusals) = (0, 0);
+        Skerry.TipCardAds adverts = rig.Scene.Find<Skerry.TipCardAds>()!;
+        (int watched, int refused) = (0, 0);
         for (long end = rig.StepsTaken + steps; rig.StepsTaken < end;)
         {
             foreach (string offer in freeOffers)
             {
                 rig.Click(offer);
-                if (rig.LiveButtons().Exists(button => button.SceneObject.Name == "AdvertLeave")
-                    || rig.Scene.Find<Skerry.TipCardAds>()!.Card.IsActiveAndEnabled)
+                if (adverts.Card.IsActiveAndEnabled)
                 {
-                    adverts++;
+                    watched++;
                     rig.WatchAdvert();
                 }
                 else
                 {
-                    refusals++;
+                    refused++;
                 }
             }
 
@@ -59,8 +59,8 @@ internal sealed class FreebiesVerb : Verb
         rig.Run(3);
         return new JsonObject
         {
-            ["adverts"] = adverts,
-            ["refused"] = refusals,
+            ["adverts"] = watched,
+            ["presses_refused"] = refused,
             ["coins"] = rig.Holding(Inv.Soft) - soft,
             ["gems"] = rig.Holding(Inv.Hard) - hard,
         };
