@@ -34,7 +34,16 @@ public sealed class Mesh
     public Vector3 Max { get; }
 
     /// <summary>The same thing in more triangles, for when it fills much of a picture; itself if there is none.</summary>
-    public Mesh CloseUp => Finer?.Value ?? this;
+    public Mesh CloseUp => Levels?.Finest ?? this;
 
-    internal Lazy<Mesh>? Finer { get; init; }
+    /// <summary>How far its edges may stand from the curves that they stand for, in its own units; 0 where none do.</summary>
+    public float Stray { get; init; }
+
+    /// <summary>The same thing in the fewest triangles that stray no further than this from its curves, if it can be.</summary>
+    public Mesh Within(float stray) => Levels?.Within(stray) ?? this;
+
+    internal DetailLevels? Levels { get; init; }
+
+    /// <summary>Both are levels of detail of one model.</summary>
+    public bool SharesLevelsWith(Mesh other) => Levels is not null && Levels == other.Levels;
 }

@@ -54,9 +54,15 @@ public sealed class MeshBuilder
         return this;
     }
 
-    public Mesh Build(string name) => Build(name, finer: null);
+    /// <summary>A mesh with no other levels of detail, even where it holds copies of meshes that have some.</summary>
+    public Mesh Build(string name) => Build(name, levels: null, level: 0);
 
-    internal Mesh Build(string name, Lazy<Mesh>? finer) => new(name, [.. vertices], [.. indices], [.. bones]) { Finer = finer };
+    /// <summary>Builds one level of a model's <see cref="DetailLevels"/>.</summary>
+    internal Mesh Build(string name, DetailLevels? levels, int level) => new(name, [.. vertices], [.. indices], [.. bones])
+    {
+        Levels = levels,
+        Stray = levels is null ? 0 : DetailLevels.StrayAt(level),
+    };
 
     private void AddSolid(Primitive solid, Matrix4x4[] placements, Color color, Color fade)
     {

@@ -6,11 +6,13 @@ public static class Models
     private const string Folder = "models/";
     private const string Extension = ".json";
     private const int DeepestUse = 8;
-    private const float CloseUpDetail = 2.2f;
-
-    /// <summary>The mesh of a model such as "guns/Bazooka", built once and shared.</summary>
+    /// <summary>
+    /// The mesh of a model such as "guns/Bazooka", built once and shared, at the detail that suits the battle camera; the
+    /// renderer finds its other levels of detail through <see cref="Mesh.Within"/>.
+    /// </summary>
     public static Mesh Load(ContentFiles files, string name) => files.Derive(Folder + name, () =>
-        Gather(files, name, detail: 1).Build(name, new Lazy<Mesh>(() => Gather(files, name, CloseUpDetail).Build(name))));
+        new DetailLevels((level, levels) =>
+            Gather(files, name, DetailLevels.Details[level]).Build(name, levels, level))[DetailLevels.Ordinary]);
 
     /// <summary>The names of the models in a folder such as "heads", in the order of their file names.</summary>
     public static IEnumerable<string> List(ContentFiles files, string folder) =>

@@ -10,10 +10,15 @@ internal readonly struct Frustum
     private readonly Vector4 offset;
 
     public Frustum(in View view, Vector3 sweep = default)
+        : this(view.WorldToClip, sweep)
+    {
+    }
+
+    /// <param name="toClip">Gives x and y from -w to w for what is seen.</param>
+    public Frustum(in Matrix4x4 toClip, Vector3 sweep = default)
     {
         static Vector4 Sides(Vector4 row) => new Vector4(row.W) + new Vector4(row.X, -row.X, row.Y, -row.Y);
 
-        Matrix4x4 toClip = view.WorldToClip;
         (x, y, z) = (Sides(toClip.X), Sides(toClip.Y), Sides(toClip.Z));
         offset = Sides(toClip.W) + Vector4.Max(x * sweep.X + y * sweep.Y + z * sweep.Z, Vector4.Zero);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Kestrel.Desktop;
@@ -22,6 +23,21 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Where the view is less high than this, in world units, the corners of an ordinary mesh would show.</summary>
     private const float CloseUpHeight = 18;
 
+    /// <summary>
+    /// How far, in pixels, the edges of a mesh may stand off the curves that they stand for. An edge then moves by less than a
+    /// pixel when the level of detail changes, which the eye takes for nothing; and where ink meets paint, coarser facets would
+    /// let it prick through in specks.
+    /// </summary>
+    private const float StrayPixels = 0.75f;
+
+    /// <summary>A mesh takes a coarser level only once it is this far within what is allowed, lest it flicker.</summary>
+    private const float CoarserMargin = 0.8f;
+
+    /// <summary>How long a rigid mesh must keep its place before its shadow is kept from frame to frame.</summary>
+    private const int FramesToStandStill = 30;
+
+    private readonly Dictionary<MeshRenderer, Mesh> levelOf = new(1024);
+    private readonly Dictionary<MeshRenderer, (Matrix4x4 ToWorld, int Frames)> stillness = new(1024);
     private readonly List<Drawable> drawables = [];
     private readonly List<Particle> particles = [];
     private readonly DrawCount count = new();
@@ -29,6 +45,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly MeshCache meshes;
     private readonly ViewUniforms uniforms;
     private readonly ShadowMap shadowMap;
+    private readonly StillShadows stillShadows;
     private readonly MeshPass meshPass;
     private readonly ParticlePass particlePass;
     private readonly AntiAliasing antiAliasing;
@@ -47,6 +64,7 @@ public sealed class WorldRenderer : IDisposable
         meshes = new MeshCache(gl);
         uniforms = new ViewUniforms(gl);
         shadowMap = new ShadowMap(gl, isSoftware ? 1024 : 2048);
+        stillShadows = new StillShadows(gl, shadowMap.Resolution);
         meshPass = new MeshPass(gl, count, isSoftware);
         particlePass = new ParticlePass(gl, count);
         antiAliasing = new AntiAliasing(gl, count, multisamples: !isSoftware);
@@ -94,7 +112,16 @@ public sealed class WorldRenderer : IDisposable
         }
 
         count.Reset();
-        Gather(stage: null, Camera.Main);
+
+        // Renderers that come and go, such as effects, would otherwise pile up here until the scene changes.
+        if (lastScene != Scene.Active || stillness.Count > 2 * MeshRenderer.All.Count + 64)
+        {
+            levelOf.Clear();
+            stillness.Clear();
+            stillShadows.Forget();
+        }
+
+        Gather(stage: null, Camera.Main, size.Y);
         meshes.EndFrame(sceneChanged: lastScene != Scene.Active);
         lastScene = Scene.Active;
     }
@@ -113,7 +140,7 @@ public sealed class WorldRenderer : IDisposable
     {
         ResetState();
         var view = View.Of(stageView.Camera, picture.Size);
-        Gather(stageView.Stage, stageView.Camera);
+        Gather(stageView.Stage, stageView.Camera, pixelsHigh: null);
         GatherParticles(stageView.Stage, view);
         DrawInStudio(view, picture, WidestOutline * 1.6f);
     }
@@ -134,6 +161,7 @@ public sealed class WorldRenderer : IDisposable
         meshes.Dispose();
         uniforms.Dispose();
         shadowMap.Dispose();
+        stillShadows.Dispose();
         meshPass.Dispose();
         particlePass.Dispose();
         antiAliasing.Dispose();
@@ -142,7 +170,11 @@ public sealed class WorldRenderer : IDisposable
 
     private static Stage? StageOf(Component component) => component.SceneObject.FindInParents<Stage>();
 
-    private void Gather(Stage? stage, Camera? camera)
+    /// <param name="pixelsHigh">
+    /// Of the picture, where it is drawn anew in every frame: meshes then take the level of detail that their size asks for.
+    /// A stage, seen close and still, keeps the finest that suits its camera.
+    /// </param>
+    private void Gather(Stage? stage, Camera? camera, int? pixelsHigh)
     {
         drawables.Clear();
         IReadOnlyList<MeshRenderer> all = MeshRenderer.All;
@@ -152,11 +184,56 @@ public sealed class WorldRenderer : IDisposable
             if (shown.Mesh is not { Indices.Length: > 0 } mesh || StageOf(shown) != stage)
                 continue;
 
-            if (camera is not null && IsCloseUp(camera, shown.Transform.Position))
-                mesh = mesh.CloseUp;
-            drawables.Add(new Drawable(meshes, mesh, shown.Material, shown.Transform.LocalToWorld, shown.Color, shown));
+            if (camera is not null)
+                mesh = pixelsHigh is { } pixels ? LevelOfDetail(shown, mesh, camera, pixels) : Finest(mesh, camera, shown);
+            Matrix4x4 toWorld = shown.Transform.LocalToWorld;
+            bool isStill = stage is null && StandsStill(shown, toWorld);
+            drawables.Add(new Drawable(meshes, mesh, shown.Material, toWorld, shown.Color, shown, isStill));
         }
     }
+
+    private bool StandsStill(MeshRenderer shown, in Matrix4x4 toWorld)
+    {
+        ref (Matrix4x4 ToWorld, int Frames) kept = ref CollectionsMarshal.GetValueRefOrAddDefault(stillness, shown, out bool met);
+        kept = (toWorld, met && kept.ToWorld == toWorld ? Math.Min(kept.Frames + 1, FramesToStandStill) : 0);
+        return kept.Frames == FramesToStandStill;
+    }
+
+    /// <summary>
+    /// The coarsest level of a mesh whose facets stray less than <see cref="StrayPixels"/> from its curves where it is seen, and
+    /// no finer than what suits the camera's distance.
+    /// </summary>
+    private Mesh LevelOfDetail(MeshRenderer shown, Mesh mesh, Camera camera, int pixelsHigh)
+    {
+        Matrix4x4 toWorld = shown.Transform.LocalToWorld;
+        Mesh finest = Finest(mesh, camera, shown);
+        if (finest == mesh && mesh.Stray == 0)
+            return mesh;
+
+        // Its nearest corner decides, so that no part of a long mesh is too coarse.
+        var box = Bounds.Between(mesh.Min, mesh.Max).Transformed(toWorld);
+        Vector3 forward = camera.Transform.Forward;
+        float depth = Vector3.Dot(box.Centre - camera.Transform.Position, forward) - Vector3.Dot(box.Reach, Vector3.Abs(forward));
+        float unitHigh = 2 * MathF.Max(depth, camera.NearClip) * MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2) / pixelsHigh;
+        float allowed = StrayPixels * unitHigh / LargestScale(toWorld);
+
+        Mesh chosen = mesh.Within(allowed);
+        if (levelOf.TryGetValue(shown, out Mesh? last) && last.SharesLevelsWith(mesh) && chosen.Stray >= last.Stray)
+            chosen = mesh.Within(allowed * CoarserMargin) is { } coarser && coarser.Stray > last.Stray ? coarser : last;
+        if (chosen.Stray < finest.Stray)
+            chosen = finest;
+        levelOf[shown] = chosen;
+        return chosen;
+    }
+
+    private static float LargestScale(in Matrix4x4 matrix)
+    {
+        float x = matrix.X.AsVector3().Length(), y = matrix.Y.AsVector3().Length(), z = matrix.Z.AsVector3().Length();
+        return MathF.Max(x, MathF.Max(y, z));
+    }
+
+    private static Mesh Finest(Mesh mesh, Camera camera, MeshRenderer shown) =>
+        IsCloseUp(camera, shown.Transform.Position) ? mesh.CloseUp : mesh;
 
     private static bool IsCloseUp(Camera camera, Vector3 point) =>
         2 * Vector3.Distance(camera.Transform.Position, point) * MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2)
@@ -181,8 +258,17 @@ public sealed class WorldRenderer : IDisposable
     {
         var shadows = ShadowFrame.Fit(view, sun.Direction, shadowMap.Resolution);
         uniforms.Set(view, sun, shadows, WidestOutline);
+        if (stillShadows.Stale(drawables, shadows) is { } wider)
+        {
+            uniforms.Set(view, sun, wider, WidestOutline);
+            stillShadows.Begin();
+            meshPass.DrawShadows(drawables, new Frustum(wider.WorldToClip), wider, still: true);
+            uniforms.Set(view, sun, shadows, WidestOutline);
+        }
+
         shadowMap.Begin();
-        meshPass.DrawShadows(drawables, new Frustum(view, sweep: sun.Direction * LongestShadow), shadows);
+        stillShadows.CopyInto(shadowMap.Framebuffer, shadows);
+        meshPass.DrawShadows(drawables, new Frustum(view, sweep: sun.Direction * LongestShadow), shadows, still: false);
         shadowMap.End();
 
         RenderTarget target = antiAliasing.TargetFor(size);

@@ -53,6 +53,33 @@ public sealed class WorldGeometryTests
     }
 
     [Fact]
+    public void A_kept_map_of_still_shadows_serves_a_frame_that_moved_by_whole_texels_and_no_other()
+    {
+        const int Resolution = 1024, Margin = 128;
+        ShadowFrame kept = ShadowFrame.Fit(BattleView(Vector3.Zero), Sun, Resolution);
+        ShadowFrame wider = kept.Widened(Resolution, Margin);
+        ShadowFrame moved = ShadowFrame.Fit(BattleView(new Vector3(1.37f, -0.61f, 0)), Sun, Resolution);
+
+        // A point lands on the same texel of the wider map, less the margin and the shift, as on the map of the moved frame.
+        Int2 shift = kept.TexelsFrom(moved, Resolution)!.Value;
+        Assert.NotEqual(new Int2(0, 0), shift);
+        foreach (Vector3 point in (Vector3[])[new(-12, 9, 0), new(7, -5, 1.5f), new(0.3f, 0.2f, 3)])
+        {
+            Vector3 onMoved = Vector3.Transform(point, moved.WorldToMap) * Resolution;
+            const int Side = Resolution + 2 * Margin;
+            Vector3 onWider = Vector3.Transform(point, wider.WorldToMap) * new Vector3(Side, Side, Resolution);
+
+            Assert.Equal(onMoved.X + shift.X + Margin, onWider.X, 0.02f);
+            Assert.Equal(onMoved.Y + shift.Y + Margin, onWider.Y, 0.02f);
+            Assert.Equal(onMoved.Z, onWider.Z, 0.0001f);
+        }
+
+        Vector3 laterSun = Vector3.Normalize(Sun + new Vector3(0.01f, 0, 0));
+        Assert.Null(kept.TexelsFrom(ShadowFrame.Fit(BattleView(Vector3.Zero), laterSun, Resolution), Resolution));
+        Assert.Null(kept.TexelsFrom(ShadowFrame.Fit(BattleView(new Vector3(0, 0, -30)), Sun, Resolution), Resolution));
+    }
+
+    [Fact]
     public void The_outline_of_a_hard_edged_box_is_closed_and_inside_out()
     {
         Mesh box = new MeshBuilder().Add(new Primitive { Shape = PrimitiveShape.Box, Round = 0 }, Color.White).Build("Box");

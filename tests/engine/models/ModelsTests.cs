@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrel.Tests;
 
 public sealed class ModelsTests : IDisposable
@@ -67,6 +69,33 @@ public sealed class ModelsTests : IDisposable
             Assert.True(
                 mesh.Vertices.Concat(mesh.CloseUp.Vertices).All(vertex => MathF.Abs(vertex.Normal.Length() - 1) < 0.01f),
                 $"{mesh.Name} has a broken normal.");
+        }
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void Each_level_of_detail_strays_from_the_curve_no_further_than_it_claims(float diameter)
+    {
+        string size = string.Create(CultureInfo.InvariantCulture, $"[{diameter}, {diameter}, {diameter}]");
+        Mesh ordinary = Load($$"""{ "shape": "sphere", "color": "#FFFFFF", "size": {{size}} }""");
+        Mesh[] levels = [.. Enumerable.Range(0, 60).Select(step => ordinary.Within(0.1f * MathF.Pow(0.9f, step))).Distinct()];
+
+        Assert.Contains(ordinary, levels);
+        Assert.Equal(ordinary.CloseUp, levels[^1]);
+        for (int level = 0; level < levels.Length; level++)
+        {
+            Mesh mesh = levels[level];
+            Vector3 At(int index) => mesh.Vertices[index].Position;
+            float strayed = mesh.Indices.Chunk(3)
+                .SelectMany(corners => new[] { (corners[0], corners[1]), (corners[1], corners[2]), (corners[2], corners[0]) })
+                .Max(edge => diameter / 2 - ((At(edge.Item1) + At(edge.Item2)) / 2).Length());
+
+            Assert.True(strayed <= mesh.Stray, $"At {mesh.Stray} it strays by {strayed}.");
+            if (level > 0)
+                Assert.True(mesh.Stray < levels[level - 1].Stray && mesh.Indices.Length > levels[level - 1].Indices.Length);
+            Assert.True(mesh.SharesLevelsWith(ordinary));
         }
     }
 

@@ -41,6 +41,13 @@ internal sealed class FramesVerb : Verb
             using var rig = new GameRig { WindowSize = pixels };
             Action step = enter(rig);
             JsonObject figures = TimeFrames(photographer, rig, step, count);
+            using (var process = Process.GetCurrentProcess())
+            {
+                const double Megabyte = 1 << 20;
+                figures["resident_mb"] = Math.Round(process.WorkingSet64 / Megabyte);
+                figures["peak_resident_mb"] = Math.Round(process.PeakWorkingSet64 / Megabyte);
+            }
+
             Keep(rig, name);
 
             LeaveOnlyTheGround(rig.Scene);

@@ -6,11 +6,15 @@ internal readonly struct Drawable
     /// <summary>How far limbs may swing out of the rest pose's box, in shares of its size.</summary>
     private const float PoseAllowance = 1;
 
-    public Drawable(MeshCache cache, Mesh mesh, Material material, in Matrix4x4 toWorld, Color tint, MeshRenderer? source = null)
+    /// <param name="isStill">It has not moved for a while, and has no bones.</param>
+    public Drawable(
+        MeshCache cache, Mesh mesh, Material material, in Matrix4x4 toWorld, Color tint, MeshRenderer? source = null,
+        bool isStill = false)
     {
         (Mesh, Material, ToWorld, Tint, Flash) = (mesh, material, toWorld, tint, source?.Flash ?? Color.Clear);
         Skeleton = mesh.Bones.Count > 0 && material.Shading == Shading.Toon ? source?.Skeleton : null;
         CastsShadow = material.Shading == Shading.Toon && source is { CastsShadow: true };
+        IsStill = isStill && Skeleton is null;
         Buffers = cache.Get(mesh, outlined: material.Outline > 0, CastsShadow);
         Finish = material.Shading switch
         {
@@ -42,6 +46,9 @@ internal readonly struct Drawable
     public Color Flash { get; }
 
     public bool CastsShadow { get; }
+
+    /// <summary>Its shadow may be drawn once and kept.</summary>
+    public bool IsStill { get; }
 
     public Bounds Bounds { get; }
 

@@ -43,12 +43,13 @@ internal sealed unsafe class MeshPass : IDisposable
         }
     }
 
-    public void DrawShadows(List<Drawable> drawables, in Frustum reach, in ShadowFrame frame)
+    /// <param name="still">Draws only those that stand still, or only the others.</param>
+    public void DrawShadows(List<Drawable> drawables, in Frustum reach, in ShadowFrame frame, bool still)
     {
         shadowsAreRough = frame.TexelSize * TexelsPerRoughGrain > PackedMesh.RoughGrain;
         foreach (ref readonly Drawable drawable in CollectionsMarshal.AsSpan(drawables))
         {
-            if (drawable.CastsShadow && reach.Touches(drawable.Bounds))
+            if (drawable.CastsShadow && drawable.IsStill == still && reach.Touches(drawable.Bounds))
                 batches.Add(drawable, Finish.Shadow, 0);
         }
 

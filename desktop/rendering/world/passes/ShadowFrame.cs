@@ -9,6 +9,9 @@ internal readonly record struct ShadowFrame(Matrix4x4 WorldToMap, float TexelSiz
     private const float ShallowestSlice = 9;
     private const float SizeStep = 4;
 
+    /// <summary>The map's depths move only in such steps, so that they stay the same while the camera moves a little.</summary>
+    private const float DepthStep = 8;
+
     /// <summary>
     /// Covers a slice of the view about the plane z = 0, where both the arena's ground and the lobby's hero are. The size changes
     /// only in steps and the place only by whole texels, so shadows do not crawl while the camera moves.
@@ -35,10 +38,35 @@ internal readonly record struct ShadowFrame(Matrix4x4 WorldToMap, float TexelSiz
         Vector2 size = new Vector2(MathF.Ceiling(steps.X), MathF.Ceiling(steps.Y)) * SizeStep;
         Vector2 texel = size / resolution;
         Vector3 centre = Vector3.Transform(view.Position, toSun) + (min + max) / 2;
-        Vector3 snapped = (Vector2.Round(centre.XY() / texel) * texel).WithZ(centre.Z);
+        Vector3 snapped = (Vector2.Round(centre.XY() / texel) * texel).WithZ(MathF.Round(centre.Z / DepthStep) * DepthStep);
         return new ShadowFrame(
             toSun * Matrix4x4.CreateTranslation(-snapped) * Matrix4x4.CreateScale(Vector3.One / size.WithZ(Depth))
                 * Matrix4x4.CreateTranslation(new Vector3(0.5f)),
             MathF.Max(texel.X, texel.Y));
+    }
+
+    /// <summary>Gives x and y from -1 to 1 over the map, as a view's clip space does.</summary>
+    public Matrix4x4 WorldToClip => WorldToMap * Matrix4x4.CreateScale(2, 2, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
+
+    /// <summary>The same frame on a map larger by some texels on each side, whose texels are as large.</summary>
+    public ShadowFrame Widened(int resolution, int margin)
+    {
+        float share = resolution / (float)(resolution + 2 * margin), shift = margin / (float)(resolution + 2 * margin);
+        return this with
+        {
+            WorldToMap = WorldToMap * Matrix4x4.CreateScale(share, share, 1) * Matrix4x4.CreateTranslation(shift, shift, 0),
+        };
+    }
+
+    /// <summary>
+    /// By how many whole texels a point lies further along on this map than on another of the same sun and size, or null where
+    /// the two differ in more than their place.
+    /// </summary>
+    public Int2? TexelsFrom(in ShadowFrame other, int resolution)
+    {
+        (Matrix4x4 a, Matrix4x4 b) = (WorldToMap, other.WorldToMap);
+        bool alike = TexelSize == other.TexelSize && a.M43 == b.M43 && a.X == b.X && a.Y == b.Y && a.Z == b.Z;
+        Vector2 shift = (a.Translation.XY() - b.Translation.XY()) * resolution;
+        return alike ? new Int2((int)MathF.Round(shift.X), (int)MathF.Round(shift.Y)) : null;
     }
 }

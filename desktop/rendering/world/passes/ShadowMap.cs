@@ -6,7 +6,6 @@ namespace Kestrel.Desktop;
 internal sealed class ShadowMap : IDisposable
 {
     private readonly GL gl;
-    private readonly uint framebuffer;
     private readonly uint texture;
 
     public ShadowMap(GL gl, int resolution)
@@ -15,8 +14,8 @@ internal sealed class ShadowMap : IDisposable
         texture = gl.MakeTexture(new Int2(resolution, resolution), depth: true);
         gl.SetTextureParameter(TextureParameterName.TextureCompareMode, GLEnum.CompareRefToTexture);
         gl.SetTextureParameter(TextureParameterName.TextureCompareFunc, GLEnum.Lequal);
-        framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        Framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, texture, 0);
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
@@ -24,11 +23,13 @@ internal sealed class ShadowMap : IDisposable
 
     public int Resolution { get; }
 
+    public uint Framebuffer { get; }
+
     /// <summary>Makes the map what is drawn into. Its outermost texels stay empty, so all that lies off it is lit.</summary>
     public void Begin()
     {
         gl.BindTexture(TextureTarget.Texture2D, 0);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         gl.Viewport(0, 0, (uint)Resolution, (uint)Resolution);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.DepthBufferBit);
@@ -42,7 +43,7 @@ internal sealed class ShadowMap : IDisposable
 
     public void Dispose()
     {
-        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteFramebuffer(Framebuffer);
         gl.DeleteTexture(texture);
     }
 }

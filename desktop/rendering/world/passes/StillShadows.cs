@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Kestrel.Desktop;
+
+/// <summary>
+/// The shadows of what stands still, drawn once onto a map a little larger than the frame needs and copied from it as the frame
+/// moves by whole texels. They are drawn again only when the sun, the frame's size or what stands still changes, or the frame
+/// goes past the margin.
+/// </summary>
+internal sealed class StillShadows : IDisposable
+{
+    private readonly List<(MeshBuffers Buffers, Matrix4x4 ToWorld)> drawn = [];
+    private readonly GL gl;
+    private readonly uint framebuffer;
+    private readonly uint texture;
+    private readonly int resolution;
+    private readonly int margin;
+    private ShadowFrame? frame;
+
+    public StillShadows(GL gl, int resolution)
+    {
+        (this.gl, this.resolution) = (gl, resolution);
+        margin = resolution / 8;
+        int side = resolution + 2 * margin;
+        texture = gl.MakeTexture(new Int2(side, side), depth: true);
+        framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, texture, 0);
+        gl.DrawBuffer(DrawBufferMode.None);
+        gl.ReadBuffer(ReadBufferMode.None);
+    }
+
+    /// <summary>The frame to draw the still casters in after <see cref="Begin"/>, or null where the map holds them.</summary>
+    public ShadowFrame? Stale(List<Drawable> drawables, in ShadowFrame wanted)
+    {
+        bool fits = frame is { } held && held.TexelsFrom(wanted, resolution) is { } shift
+            && Math.Max(Math.Abs(shift.X), Math.Abs(shift.Y)) <= margin;
+        int still = 0;
+        foreach (ref readonly Drawable drawable in CollectionsMarshal.AsSpan(drawables))
+        {
+            if (!drawable.CastsShadow || !drawable.IsStill)
+                continue;
+            fits &= still < drawn.Count && drawn[still] == (drawable.Buffers, drawable.ToWorld);
+            still++;
+        }
+
+        if (fits && still == drawn.Count)
+            return null;
+
+        drawn.Clear();
+        foreach (ref readonly Drawable drawable in CollectionsMarshal.AsSpan(drawables))
+        {
+            if (drawable.CastsShadow && drawable.IsStill)
+                drawn.Add((drawable.Buffers, drawable.ToWorld));
+        }
+
+        frame = wanted;
+        return wanted.Widened(resolution, margin);
+    }
+
+    /// <summary>Makes the larger map what is drawn into, empty.</summary>
+    public void Begin()
+    {
+        int side = resolution + 2 * margin;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, (uint)side, (uint)side);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
+    /// <summary>Copies the part that a frame covers into the bound shadow map, within its scissor.</summary>
+    public void CopyInto(uint shadowMap, in ShadowFrame wanted)
+    {
+        Int2 shift = frame!.Value.TexelsFrom(wanted, resolution)!.Value;
+        (int x, int y) = (margin + shift.X, margin + shift.Y);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, shadowMap);
+        gl.BlitFramebuffer(
+            x, y, x + resolution, y + resolution, 0, 0, resolution, resolution,
+            ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowMap);
+    }
+
+    /// <summary>Forgets what the map holds, as when the scene changes.</summary>
+    public void Forget()
+    {
+        frame = null;
+        drawn.Clear();
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteTexture(texture);
+    }
+}
