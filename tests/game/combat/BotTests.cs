@@ -78,15 +78,16 @@ public sealed class BotTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(5)]
-    public void A_whole_battle_ends_with_no_bot_stuck_and_the_same_seed_repeats_it(int battlesFought)
+    [InlineData(0, PlayStyle.Skilled)]
+    [InlineData(5, PlayStyle.Skilled)]
+    [InlineData(0, PlayStyle.Novice)]
+    public void A_whole_battle_ends_with_no_bot_stuck_and_the_same_seed_repeats_it(int battlesFought, PlayStyle player)
     {
         BattleOutcome Play()
         {
             using var rig = new GameRig(seed: 7);
             rig.StartInBattle(battlesFought);
-            return BattleOutcome.Play(rig, PlayStyle.Skilled);
+            return BattleOutcome.Play(rig, player);
         }
 
         BattleOutcome first = Play();
