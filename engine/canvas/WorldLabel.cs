@@ -62,27 +62,27 @@ public sealed class WorldLabel : Component
 
     internal static void ArrangeAll()
     {
-        Arrangement placing = Runtime.Current.Slot<Arrangement>();
-        if (placing.Labels.Count == 0 || Camera.Main is not { } camera)
+        Arrangement arrangement = Runtime.Current.Slot<Arrangement>();
+        if (arrangement.Labels.Count == 0 || Camera.Main is not { } camera)
             return;
 
-        placing.Controls.Clear();
+        arrangement.Controls.Clear();
         foreach (KeepClear control in KeepClear.All)
         {
             if (control.Transform is RectTransform rect && control.Shows)
-                placing.Controls.Add(Box.OnScreen(rect).Grown(ControlMargin));
+                arrangement.Controls.Add(Box.OnScreen(rect).Grown(ControlMargin));
         }
 
-        List<WorldLabel> order = placing.Order;
+        List<WorldLabel> order = arrangement.Order;
         order.Clear();
-        foreach (WorldLabel label in placing.Labels)
+        foreach (WorldLabel label in arrangement.Labels)
         {
             if (label.Measure(camera))
                 Insert(order, label);
         }
 
         for (int i = 0; i < order.Count; i++)
-            order[i].Place(order, i, placing.Controls);
+            order[i].Place(order, i, arrangement.Controls);
         foreach (WorldLabel label in order)
             label.Apply();
         order.Clear();
