@@ -125,6 +125,8 @@ public sealed class FeedbackTests : IDisposable
 
         if (cause == "zone")
         {
+            // Down to a sliver by nobody's hand, so that the zone's next bite is the last and no rival gets there first.
+            hero.Health.DeltaHP(1 - hero.Health.HP, -1);
             hero.Controller.ApplyEffect(CombatGameMode.I.Env.SArea.EffectUID);
         }
         else
