@@ -10,6 +10,7 @@ public sealed class TipCardAds : Component, IAdService
     private const float RewardedSeconds = 5;
     private const float InterstitialSeconds = 3;
     private const float FadeSeconds = 0.2f;
+    private const long StreamOfItsOwn = 0x5EED_AD5;
 
     private static readonly AdSupply.Terms RewardedTerms =
         new(FillRate: 0.8f, LoadSeconds: (2, 8), RetrySeconds: (20, 60), RefillSeconds: (60, 240), PerHour: 3);
@@ -84,7 +85,8 @@ public sealed class TipCardAds : Component, IAdService
     /// </summary>
     public void Restock()
     {
-        random ??= new RandomStream(Rng.Range(0, int.MaxValue));
+        // A stream of its own, so that advertisements leave the game's draws, and so its battles, as they were.
+        random ??= new RandomStream(Runtime.Current.Host.Seed ^ StreamOfItsOwn);
         rewardedSupply = new AdSupply(RewardedTerms, random, Clock.Now, stocked: true);
         interstitialSupply = new AdSupply(InterstitialTerms, random, Clock.Now, stocked: true);
     }
