@@ -50,14 +50,12 @@ public static partial class Persistence
     {
         get
         {
-            // One that cannot be read in the file may still stand in the backup; a new one makes every record unreadable.
+            // One that is missing from the file may still stand in the backup; a new one makes every record unreadable.
             if (!Store.HasText(UserPrefKeys.UserEKey))
             {
                 Store.SetText(
                     UserPrefKeys.UserEKey,
-                    Store.Has(UserPrefKeys.UserEKey) && Store.GetFromBackup(UserPrefKeys.UserEKey) is string { Length: > 0 } kept
-                        ? kept
-                        : Guid.NewGuid().ToString());
+                    Store.GetFromBackup(UserPrefKeys.UserEKey) is string { Length: > 0 } kept ? kept : Guid.NewGuid().ToString());
             }
 
             string? suffix = Runtime.Current.Host.Device.GetSetting(KeySuffixSetting);
