@@ -66,7 +66,8 @@ public sealed class DataFolder : IDisposable
 
         try
         {
-            using (var file = new FileStream(spare, FileMode.Create, FileAccess.Write))
+            PreferenceFile.Clear(spare);
+            using (var file = new FileStream(spare, FileMode.CreateNew, FileAccess.Write))
             {
                 file.Write("{}"u8);
                 file.Flush(flushToDisk: true);

@@ -39,8 +39,9 @@ public sealed class FolderLock : IDisposable
         }
         catch (Exception error) when (error.IsFileFailure() && Path.Exists(path))
         {
+            string why = Directory.Exists(path) ? "it is a folder" : error.Reason();
             throw new StartException(
-                $"The folder {folder} cannot be locked against a second copy: {FileName} there cannot be opened ({error.Reason()}).");
+                $"The folder {folder} cannot be locked against a second copy: {FileName} there cannot be opened ({why}).");
         }
         catch (Exception error) when (error.IsFileFailure())
         {

@@ -244,10 +244,21 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
         Directory.CreateDirectory(folder);
         if (Directory.Exists(Spare))
             throw new IOException($"{Path.GetFileName(Spare)} there is a folder");
-        using var file = new FileStream(Spare, FileMode.Create, FileAccess.Write);
+        Clear(Spare);
+        using var file = new FileStream(Spare, FileMode.CreateNew, FileAccess.Write);
         file.Write(state);
         file.Flush(flushToDisk: true);
         return Spare;
+    }
+
+    /// <summary>
+    /// Removes a file that is about to be written anew. Writing through what stands there would follow a link to wherever it
+    /// leads.
+    /// </summary>
+    internal static void Clear(string path)
+    {
+        if (File.Exists(path) || new FileInfo(path).LinkTarget is not null)
+            File.Delete(path);
     }
 
     private void Warn(string message) => log.Write(new LogEntry(LogLevel.Warning, message));

@@ -159,6 +159,18 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_never_writes_through_a_link_that_stands_where_it_writes_first()
+    {
+        File.WriteAllText(folder["elsewhere"], "untouched");
+        File.CreateSymbolicLink(Main + ".tmp", folder["elsewhere"]);
+        using PreferenceFile file = Open();
+        SaveStep(file, 1);
+
+        Assert.Equal("untouched", File.ReadAllText(folder["elsewhere"]));
+        Assert.Equal(1.0, Load()["step"]);
+    }
+
+    [Fact]
     public void A_copy_asked_for_is_made_before_the_next_save_even_if_the_disk_failed_at_first()
     {
         File.WriteAllText(Main, "{\"record\": \"unreadable\"}");

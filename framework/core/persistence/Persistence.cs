@@ -50,14 +50,12 @@ public static partial class Persistence
     {
         get
         {
-            // One that cannot be read in the file may still stand in the backup; a new one makes every record unreadable.
+            // One that is missing from the file may still stand in the backup; a new one makes every record unreadable.
             if (!Store.HasText(UserPrefKeys.UserEKey))
             {
                 Store.SetText(
                     UserPrefKeys.UserEKey,
-                    Store.Has(UserPrefKeys.UserEKey) && Store.GetFromBackup(UserPrefKeys.UserEKey) is string { Length: > 0 } kept
-                        ? kept
-                        : Guid.NewGuid().ToString());
+                    Store.GetFromBackup(UserPrefKeys.UserEKey) is string { Length: > 0 } kept ? kept : Guid.NewGuid().ToString());
             }
 
             string? suffix = Runtime.Current.Host.Device.GetSetting(KeySuffixSetting);
@@ -82,18 +80,31 @@ public static partial class Persistence
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public static T? GetEncrypted<T>(string key, T? defaultValue)
     {
-        foreach ((string name, bool scrambled) in (ReadOnlySpan<(string, bool)>)[(key, false), (key + RecordSuffix, true)])
+        ReadOnlySpan<(string, bool)> names = [(key, false), (key + RecordSuffix, true)];
+        bool isMissing = true;
+        foreach ((string name, bool scrambled) in names)
         {
             switch (TryRead(Stored(name), scrambled, out T? record, out string problem))
             {
                 case Found.Record:
                     return record;
                 case Found.Unreadable:
+                    isMissing = false;
                     bool fromBackup = TryRead(Store.GetFromBackup(name), scrambled, out record, out _) == Found.Record;
                     ReportUnreadable(key, problem, fromBackup);
                     if (fromBackup)
                         return record;
                     break;
+            }
+        }
+
+        // Nothing removes a record once written, so one that the backup holds and the file lacks was lost from it.
+        foreach ((string name, bool scrambled) in names)
+        {
+            if (isMissing && TryRead(Store.GetFromBackup(name), scrambled, out T? record, out _) == Found.Record)
+            {
+                ReportUnreadable(key, "it is missing", fromBackup: true);
+                return record;
             }
         }
 

@@ -75,6 +75,7 @@ public sealed class PersistenceTests : IDisposable
             "KESTREL_KEY_SUFFIX has changed, so the state that held it is kept as copy 1 and it starts afresh."
         },
         { "another shape", 5, "because its JSON does not have the record's shape, so" },
+        { "nothing", 5, "because it is missing, so the state that held it is kept as copy 1 and it is taken from the backup." },
     };
 
     /// <summary>The backup holds the state before the last save, and so the record as it was then.</summary>
@@ -90,8 +91,10 @@ public sealed class PersistenceTests : IDisposable
             Store.SetInt("Thing_cr", 5);
         else if (damage == "another suffix")
             rig.Device.Settings[Persistence.KeySuffixSetting] = "_000other?!";
-        else
+        else if (damage == "another shape")
             Persistence.SaveEncrypted("Thing", new[] { 1, 2 });
+        else
+            Store.Delete("Thing_cr");
         rig.Restart();
 
         Assert.Equal(expected, Persistence.GetEncrypted("Thing", new Item { Amount = -1 }).Amount);
