@@ -11,7 +11,6 @@ internal sealed class Novice(CombatGameMode mode, long seed) : IPlan
     private const float HealBelow = 0.4f;
     private const float LootWithin = 8;
     private const float StrollSeconds = 4;
-    private const float CornerReached = 0.4f;
 
     /// <summary>The most and the least of its gun's range that it takes for the range.</summary>
     private const float ReachGuessedLow = 0.75f, ReachGuessedHigh = 1.35f;
@@ -20,8 +19,8 @@ internal sealed class Novice(CombatGameMode mode, long seed) : IPlan
     private const float StandAt = 0.8f;
 
     private readonly RandomStream chance = new(seed);
-    private readonly List<PickupItem> pickups = mode.Env.SceneObject.FindAllInChildren<PickupItem>();
-    private readonly List<Vector2> path = [];
+    private readonly PickupSearch pickups = new(mode, ZoneMargin);
+    private readonly Route route = new(mode, ZoneMargin);
     private CombatPawn? enemy;
     private Vector2 stroll;
     private float strollUntil;
@@ -47,16 +46,10 @@ internal sealed class Novice(CombatGameMode mode, long seed) : IPlan
             : enemy is null ? Stroll(hero)
             : Vector2.Distance(Place(enemy), position) > reach * StandAt ? Place(enemy)
             : position;
-        float limit = mode.Env.SArea.CurrentRadius - ZoneMargin;
-        Navigation.FindPath(position, goal.Length() > limit ? goal.Normalised() * limit : goal, path);
+        route.Plan(position, goal);
     }
 
-    public Vector2 Heading(CombatPawn hero)
-    {
-        while (path is [var corner, ..] && Vector2.Distance(corner, Place(hero)) < CornerReached)
-            path.RemoveAt(0);
-        return path is [var next, ..] ? (next - Place(hero)).Normalised() : Vector2.Zero;
-    }
+    public Vector2 Heading(CombatPawn hero) => route.Heading(Place(hero));
 
     private static Vector2 Place(Component thing) => thing.Transform.Position.XY();
 
@@ -79,29 +72,18 @@ internal sealed class Novice(CombatGameMode mode, long seed) : IPlan
     /// <summary>A gun while it has none, a heal when hurt, anything close by when no one is about; or null.</summary>
     private PickupItem? Errand(CombatPawn hero)
     {
-        if (!hero.HasGun && NearestPickup(hero, float.MaxValue, static pickup => pickup is WeaponPickup) is { } gun)
+        Vector2 at = Place(hero);
+        if (!hero.HasGun && Seen(at, float.MaxValue, static pickup => pickup is WeaponPickup) is { } gun)
             return gun;
-        if (hero.Health.Percent < HealBelow && NearestPickup(hero, float.MaxValue, IsHeal) is { } heal)
+        if (hero.Health.Percent < HealBelow && Seen(at, float.MaxValue, IsHeal) is { } heal)
             return heal;
-        return enemy is null ? NearestPickup(hero, LootWithin, static pickup => pickup is EffectPickup) : null;
+        return enemy is null ? Seen(at, LootWithin, static pickup => pickup is EffectPickup) : null;
 
         static bool IsHeal(PickupItem pickup) => pickup is EffectPickup { EffectToAdd: "Heal" };
     }
 
-    private PickupItem? NearestPickup(CombatPawn hero, float within, Func<PickupItem, bool> wanted)
-    {
-        PickupItem? nearest = null;
-        foreach (PickupItem pickup in pickups)
-        {
-            Vector3 position = pickup.Transform.Position;
-            float distance = Vector2.Distance(position.XY(), Place(hero));
-            if (distance < within && pickup.IsActiveAndEnabled && wanted(pickup) && InView(position)
-                && mode.Env.SafeAreaDistance(position) > ZoneMargin)
-                (nearest, within) = (pickup, distance);
-        }
-
-        return nearest;
-    }
+    private PickupItem? Seen(Vector2 at, float within, Func<PickupItem, bool> wanted) =>
+        pickups.Nearest(at, within, wanted, onlyOnScreen: true);
 
     /// <summary>With nothing in sight, it wanders from one spot of the zone to another.</summary>
     private Vector2 Stroll(CombatPawn hero)

@@ -12,13 +12,12 @@ internal sealed class Tactics(CombatGameMode mode) : IPlan
     private const float LootWithin = 12;
     private const float RangeToKeep = 0.7f;
     private const float CircleSeconds = 2;
-    private const float CornerReached = 0.4f;
 
     private static readonly string[] FavouriteSkills =
         ["MAX_HP", "RAPID_FIRE", "ARMOR", "DAMAGE", "VETERAN", "GIANT", SkillUIDs.FullHeal, "REGENERATION", "EXTRA_LIFE"];
 
-    private readonly List<PickupItem> pickups = mode.Env.SceneObject.FindAllInChildren<PickupItem>();
-    private readonly List<Vector2> path = [];
+    private readonly PickupSearch pickups = new(mode, ZoneMargin);
+    private readonly Route route = new(mode, ZoneMargin);
     private CombatPawn? enemy;
 
     /// <summary>A practised player's reaction time.</summary>
@@ -51,16 +50,10 @@ internal sealed class Tactics(CombatGameMode mode) : IPlan
             : enemy is not null ? CirclingPoint(hero, enemy)
             : nearest is not null ? Place(nearest)
             : Vector2.Zero;
-        float limit = mode.Env.SArea.CurrentRadius - ZoneMargin;
-        Navigation.FindPath(position, goal.Length() > limit ? goal.Normalised() * limit : goal, path);
+        route.Plan(position, goal);
     }
 
-    public Vector2 Heading(CombatPawn hero)
-    {
-        while (path is [var corner, ..] && Vector2.Distance(corner, Place(hero)) < CornerReached)
-            path.RemoveAt(0);
-        return path is [var next, ..] ? (next - Place(hero)).Normalised() : Vector2.Zero;
-    }
+    public Vector2 Heading(CombatPawn hero) => route.Heading(Place(hero));
 
     private static Vector2 Place(Component thing) => thing.Transform.Position.XY();
 
@@ -78,28 +71,15 @@ internal sealed class Tactics(CombatGameMode mode) : IPlan
     /// <summary>The pickup that matters more than fighting now, or null.</summary>
     private PickupItem? Errand(CombatPawn hero)
     {
-        if (!hero.HasGun && NearestPickup(hero, float.MaxValue, static pickup => pickup is WeaponPickup) is { } gun)
+        if (!hero.HasGun && pickups.Nearest(Place(hero), float.MaxValue, static pickup => pickup is WeaponPickup) is { } gun)
             return gun;
-        if (hero.Health.Percent < HealBelow && NearestPickup(hero, HealWithin, IsHeal) is { } heal)
+        if (hero.Health.Percent < HealBelow && pickups.Nearest(Place(hero), HealWithin, IsHeal) is { } heal)
             return heal;
-        return enemy is null ? NearestPickup(hero, LootWithin, static pickup => pickup is EffectPickup && !IsHeal(pickup)) : null;
+        return enemy is null
+            ? pickups.Nearest(Place(hero), LootWithin, static pickup => pickup is EffectPickup && !IsHeal(pickup))
+            : null;
 
         static bool IsHeal(PickupItem pickup) => pickup is EffectPickup { EffectToAdd: "Heal" };
-    }
-
-    private PickupItem? NearestPickup(CombatPawn hero, float within, Func<PickupItem, bool> wanted)
-    {
-        PickupItem? nearest = null;
-        foreach (PickupItem pickup in pickups)
-        {
-            Vector3 position = pickup.Transform.Position;
-            float distance = Vector2.Distance(position.XY(), Place(hero));
-            if (distance < within && pickup.IsActiveAndEnabled && wanted(pickup)
-                && mode.Env.SafeAreaDistance(position) > ZoneMargin)
-                (nearest, within) = (pickup, distance);
-        }
-
-        return nearest;
     }
 
     private static CombatPawn? NearestEnemy(CombatPawn hero) =>
