@@ -2,7 +2,10 @@ using static Kestrel.Tests.StagedBattle;
 
 namespace Kestrel.Tests;
 
-/// <summary>What the worn parts' levels are worth, how the zone closes in, and when the user's hero aims and fires by itself.</summary>
+/// <summary>
+/// What the worn parts' levels are worth, how the zone closes in, when heroes fire by themselves, the rhythm of a burst and
+/// the pauses before the match answers a death or a departure.
+/// </summary>
 public sealed class BattleRuleTests
 {
     [Theory]
@@ -73,5 +76,66 @@ public sealed class BattleRuleTests
 
         Assert.Equal(aims, battle.User.MoveComp.TrackMe == bot.Transform);
         Assert.Equal(fires, shots > 0);
+    }
+
+    /// <summary>
+    /// A bot strikes at the nearest hero up to half as far again as its gun reaches, not from further off. It decides anew only
+    /// after 1.5 s, so closing in meanwhile changes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1.45f, true)]
+    [InlineData(1.55f, false)]
+    public void A_bot_fires_at_a_hero_within_one_and_a_half_times_its_guns_reach(float reaches, bool fires)
+    {
+        using var battle = new StagedBattle();
+        CombatPawn bot = battle.Bots[0];
+        Place(bot, 0, 0);
+        Place(battle.User, 0, -reaches * bot.Gun.Range);
+        battle.Rig.Step(2);
+        int shots = 0;
+        bot.Gun.EventOnFire += () => shots++;
+
+        bot.HeroUI.EndPlay();
+        bot.Controller!.Revive();
+        battle.Rig.Run(1.2f);
+
+        Assert.Equal(fires, shots > 0);
+    }
+
+    /// <summary>The last bot's fall, the user's and leaving by the settings are each answered after a pause.</summary>
+    [Theory]
+    [InlineData("win", 2)]
+    [InlineData("fall", 2)]
+    [InlineData("leave", 1.2f)]
+    public void The_match_answers_a_deciding_moment_after_its_pause(string moment, float seconds)
+    {
+        using var battle = new StagedBattle();
+        switch (moment)
+        {
+            case "win": Kill(battle.LeaveOneBot(), battle.User); break;
+            case "fall": Kill(battle.User, battle.Bots[0]); break;
+            default: battle.Mode.Settings_Exit(); break;
+        }
+
+        long from = battle.Rig.StepsTaken;
+        battle.Rig.RunUntil(() => moment == "fall" ? battle.Offer.IsPanelShown : battle.Mode.CombatUI.UICombatEnd.SceneObject.IsActive);
+
+        Assert.Equal(seconds, (battle.Rig.StepsTaken - from) / (float)Clock.StepsPerSecond, 0.05f);
+    }
+
+    [Fact]
+    public void A_burst_fires_its_shots_the_rows_delay_apart()
+    {
+        using var battle = new StagedBattle();
+        battle.Arm(battle.User, "BurstRifle");
+        battle.Rig.Run(1.5f);
+        var shots = new List<float>();
+        battle.User.Gun.EventOnFire += () => shots.Add(battle.Rig.StepsTaken / (float)Clock.StepsPerSecond);
+
+        battle.User.Gun.Fire();
+        battle.Rig.Run(0.5f);
+
+        Assert.Equal(3, shots.Count);
+        Assert.All(shots.Zip(shots.Skip(1)), pair => Assert.Equal(0.1f, pair.Second - pair.First, 0.02f));
     }
 }
