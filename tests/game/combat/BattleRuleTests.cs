@@ -138,4 +138,26 @@ public sealed class BattleRuleTests
         Assert.Equal(3, shots.Count);
         Assert.All(shots.Zip(shots.Skip(1)), pair => Assert.Equal(0.1f, pair.Second - pair.First, 0.02f));
     }
+
+    [Fact]
+    public void About_three_deaths_in_four_leave_a_heal_behind()
+    {
+        using var battle = new StagedBattle();
+        battle.State.ActiveMaxPlayers = battle.State.ActiveMaxPlayers with { Y = 1000 };
+        battle.Zone.Enabled = false;
+        List<EffectPickup> heals = [.. battle.Pickups.OfType<EffectPickup>().Where(pickup => pickup.EffectToAdd == "Heal")];
+
+        int drops = 0;
+        for (int death = 0; death < 200; death++)
+        {
+            CombatPawn bot = battle.Bots[death % battle.Bots.Count];
+            battle.Rig.RunUntil(() => bot.Live);
+            Kill(bot, battle.User);
+            drops += heals.Count(heal => heal.SceneObject.ActiveSelf);
+            heals.ForEach(heal => heal.SetObjectActive(false));
+        }
+
+        // 152 are expected; the bounds lie more than three standard deviations off.
+        Assert.InRange(drops, 132, 172);
+    }
 }
