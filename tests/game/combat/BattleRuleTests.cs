@@ -3,8 +3,9 @@ using static Kestrel.Tests.StagedBattle;
 namespace Kestrel.Tests;
 
 /// <summary>
-/// What the worn parts' levels are worth, how the zone closes in, when heroes fire by themselves, the rhythm of a burst and
-/// the pauses before the match answers a death or a departure.
+/// What the worn parts' levels are worth, how the zone closes in, when heroes fire and use their skills by themselves, the
+/// rhythm of a burst, what a death leaves and where bots stand up, and the pauses before the match answers a death or a
+/// departure.
 /// </summary>
 public sealed class BattleRuleTests
 {
@@ -159,5 +160,45 @@ public sealed class BattleRuleTests
 
         // 152 are expected; the bounds lie more than three standard deviations off.
         Assert.InRange(drops, 132, 172);
+    }
+
+    [Fact]
+    public void A_bot_never_stands_up_within_15_units_of_the_user_wherever_the_user_stands()
+    {
+        using var battle = new StagedBattle();
+        CombatEnvironment arena = battle.Mode.Env;
+        List<Vector3> points = [.. Enumerable.Range(0, 20).Select(_ => arena.GetRespawnPoint()!.Position).Distinct()];
+
+        foreach (Vector3 point in points)
+        {
+            Place(battle.User, point.X + 1, point.Y);
+            foreach (Vector3 respawn in Enumerable.Range(0, 10).Select(_ => arena.GetRespawnPoint()!.Position))
+                Assert.True(Vector3.Distance(respawn, battle.User.Transform.Position) > 15, $"{respawn} by the user at {point}");
+        }
+    }
+
+    /// <summary>A bot heals in full below 30 % of its hit points, and makes itself invulnerable below 75 % while it sees an enemy.</summary>
+    [Theory]
+    [InlineData("FULL_HEAL", 0.25f, false, true)]
+    [InlineData("FULL_HEAL", 0.35f, true, false)]
+    [InlineData("INVULNERABILITY", 0.7f, true, true)]
+    [InlineData("INVULNERABILITY", 0.7f, false, false)]
+    [InlineData("INVULNERABILITY", 0.8f, true, false)]
+    public void A_bot_uses_its_active_skill_when_its_rule_says(string skill, float health, bool enemyInSight, bool uses)
+    {
+        using var battle = new StagedBattle();
+        CombatPawn bot = battle.Bots[0];
+        Place(bot, 0, 0);
+        Place(battle.User, 0, enemyInSight ? -5 : -28);
+        bot.Controller!.ApplySkill(skill);
+        battle.Rig.Step(2);
+
+        bot.HeroUI.EndPlay();
+        bot.Controller.Revive();
+        bot.Health.DeltaHP(Maths.RoundToInt((health - 1) * bot.Health.MaxHP), CombatID.User);
+        battle.Rig.Run(0.5f);
+
+        Assert.Equal(uses, !bot.Controller.IsActiveSkillReadyToUse(skill));
+        Assert.Equal(uses, skill == "FULL_HEAL" ? bot.Health.Percent == 1 : bot.Health.ArmorMF == 0);
     }
 }
