@@ -33,7 +33,7 @@ public sealed class LobbyScreenTests : IDisposable
             (newest.Grad.Start, newest.Grad.End, newest.SymbolImage.Color),
             (oldest.Grad.Start, oldest.Grad.End, oldest.SymbolImage.Color));
 
-        // The other two have gone by the time the renewed one begins to leave.
+        // The notice shown after the oldest has gone before the renewed one begins to leave.
         rig.Run(1.2f - 0.3f - 0.05f);
         Assert.Equal((true, false), (oldest.SceneObject.IsActive, middle.SceneObject.IsActive));
         rig.Run(0.5f);

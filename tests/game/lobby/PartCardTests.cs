@@ -23,9 +23,8 @@ public sealed class PartCardTests : IDisposable
         UIInventoryItemView card = root.SceneObject.FindAllInChildren<UIInventoryItemView>()
             .Single(view => view.IsActiveAndEnabled && view.HeroPartData?.UID == "2");
         Assert.True(card.Owned);
-        Assert.All(
-            [card.LevelLabel, card.AmountLabel, card.BonusLabel, card.PriceView.ResAmount],
-            label => Assert.Equal(label != card.PriceView.ResAmount, label.IsActiveAndEnabled));
+        Assert.All([card.LevelLabel, card.AmountLabel, card.BonusLabel], label => Assert.True(label.IsActiveAndEnabled));
+        Assert.False(card.PriceView.IsActiveAndEnabled);
         Assert.Equal((levelText, piecesText, bonusText), (card.LevelLabel.Text, card.AmountLabel.Text, card.BonusLabel.Text));
         Assert.True(card.DMGImage.IsActive && !card.HPImage.IsActive);
         Assert.DoesNotContain(
