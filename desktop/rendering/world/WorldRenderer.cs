@@ -64,7 +64,7 @@ public sealed class WorldRenderer : IDisposable
         meshes = new MeshCache(gl);
         uniforms = new ViewUniforms(gl);
         shadowMap = new ShadowMap(gl, isSoftware ? 1024 : 2048);
-        stillShadows = new StillShadows(gl, shadowMap.Resolution);
+        stillShadows = new StillShadows(gl, count, shadowMap.Resolution);
         meshPass = new MeshPass(gl, count, isSoftware);
         particlePass = new ParticlePass(gl, count);
         antiAliasing = new AntiAliasing(gl, count, multisamples: !isSoftware);
@@ -270,7 +270,7 @@ public sealed class WorldRenderer : IDisposable
         }
 
         shadowMap.Begin();
-        stillShadows.CopyInto(shadowMap.Framebuffer, shadows);
+        stillShadows.CopyInto(shadows);
         meshPass.DrawShadows(drawables, new Frustum(view, sweep: sun.Direction * LongestShadow), shadows, still: false);
         shadowMap.End();
 
