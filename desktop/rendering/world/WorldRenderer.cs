@@ -64,7 +64,7 @@ public sealed class WorldRenderer : IDisposable
         meshes = new MeshCache(gl);
         uniforms = new ViewUniforms(gl);
         shadowMap = new ShadowMap(gl, isSoftware ? 1024 : 2048);
-        stillShadows = new StillShadows(gl, shadowMap.Resolution);
+        stillShadows = new StillShadows(gl, count, shadowMap.Resolution);
         meshPass = new MeshPass(gl, count, isSoftware);
         particlePass = new ParticlePass(gl, count);
         antiAliasing = new AntiAliasing(gl, count, multisamples: !isSoftware);
@@ -215,13 +215,16 @@ public sealed class WorldRenderer : IDisposable
         Vector3 forward = camera.Transform.Forward;
         float depth = Vector3.Dot(box.Centre - camera.Transform.Position, forward) - Vector3.Dot(box.Reach, Vector3.Abs(forward));
         float unitHigh = 2 * MathF.Max(depth, camera.NearClip) * MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2) / pixelsHigh;
-        float allowed = StrayPixels * unitHigh / LargestScale(toWorld);
+        float allowed = MathF.Max(StrayPixels * unitHigh / LargestScale(toWorld), finest.Stray);
 
+        // A level is built when first chosen, so none finer than the finest allowed is ever asked for.
         Mesh chosen = mesh.Within(allowed);
         if (levelOf.TryGetValue(shown, out Mesh? last) && last.SharesLevelsWith(mesh) && chosen.Stray >= last.Stray)
-            chosen = mesh.Within(allowed * CoarserMargin) is { } coarser && coarser.Stray > last.Stray ? coarser : last;
-        if (chosen.Stray < finest.Stray)
-            chosen = finest;
+        {
+            float margin = MathF.Max(allowed * CoarserMargin, finest.Stray);
+            chosen = mesh.Within(margin) is { } coarser && coarser.Stray > last.Stray ? coarser : last;
+        }
+
         levelOf[shown] = chosen;
         return chosen;
     }
@@ -267,7 +270,7 @@ public sealed class WorldRenderer : IDisposable
         }
 
         shadowMap.Begin();
-        stillShadows.CopyInto(shadowMap.Framebuffer, shadows);
+        stillShadows.CopyInto(shadows);
         meshPass.DrawShadows(drawables, new Frustum(view, sweep: sun.Direction * LongestShadow), shadows, still: false);
         shadowMap.End();
 

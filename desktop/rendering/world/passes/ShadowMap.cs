@@ -6,6 +6,7 @@ namespace Kestrel.Desktop;
 internal sealed class ShadowMap : IDisposable
 {
     private readonly GL gl;
+    private readonly uint framebuffer;
     private readonly uint texture;
 
     public ShadowMap(GL gl, int resolution)
@@ -14,8 +15,8 @@ internal sealed class ShadowMap : IDisposable
         texture = gl.MakeTexture(new Int2(resolution, resolution), depth: true);
         gl.SetTextureParameter(TextureParameterName.TextureCompareMode, GLEnum.CompareRefToTexture);
         gl.SetTextureParameter(TextureParameterName.TextureCompareFunc, GLEnum.Lequal);
-        Framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, texture, 0);
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
@@ -23,13 +24,11 @@ internal sealed class ShadowMap : IDisposable
 
     public int Resolution { get; }
 
-    public uint Framebuffer { get; }
-
     /// <summary>Makes the map what is drawn into. Its outermost texels stay empty, so all that lies off it is lit.</summary>
     public void Begin()
     {
         gl.BindTexture(TextureTarget.Texture2D, 0);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)Resolution, (uint)Resolution);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.DepthBufferBit);
@@ -43,7 +42,7 @@ internal sealed class ShadowMap : IDisposable
 
     public void Dispose()
     {
-        gl.DeleteFramebuffer(Framebuffer);
+        gl.DeleteFramebuffer(framebuffer);
         gl.DeleteTexture(texture);
     }
 }

@@ -12,15 +12,20 @@ internal sealed class StillShadows : IDisposable
 {
     private readonly List<(MeshBuffers Buffers, Matrix4x4 ToWorld)> drawn = [];
     private readonly GL gl;
+    private readonly DrawCount count;
+    private readonly ShaderProgram copy;
+    private readonly uint noVertices;
     private readonly uint framebuffer;
     private readonly uint texture;
     private readonly int resolution;
     private readonly int margin;
     private ShadowFrame? frame;
 
-    public StillShadows(GL gl, int resolution)
+    public StillShadows(GL gl, DrawCount count, int resolution)
     {
-        (this.gl, this.resolution) = (gl, resolution);
+        (this.gl, this.count, this.resolution) = (gl, count, resolution);
+        copy = new ShaderProgram(gl, "still");
+        noVertices = gl.GenVertexArray();
         margin = resolution / 8;
         int side = resolution + 2 * margin;
         texture = gl.MakeTexture(new Int2(side, side), depth: true);
@@ -69,17 +74,18 @@ internal sealed class StillShadows : IDisposable
         gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
-    /// <summary>Copies the part that a frame covers into the bound shadow map, within its scissor.</summary>
-    public void CopyInto(uint shadowMap, in ShadowFrame wanted)
+    /// <summary>Copies the part that a frame covers into the shadow map that is being drawn, within its scissor.</summary>
+    public void CopyInto(in ShadowFrame wanted)
     {
         Int2 shift = frame!.Value.TexelsFrom(wanted, resolution)!.Value;
-        (int x, int y) = (margin + shift.X, margin + shift.Y);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, shadowMap);
-        gl.BlitFramebuffer(
-            x, y, x + resolution, y + resolution, 0, 0, resolution, resolution,
-            ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowMap);
+        gl.Disable(EnableCap.CullFace);
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.BindVertexArray(noVertices);
+        copy.Use();
+        gl.Uniform2(copy["offset"], margin + shift.X, margin + shift.Y);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+        count.Add(1);
     }
 
     /// <summary>Forgets what the map holds, as when the scene changes.</summary>
@@ -91,6 +97,8 @@ internal sealed class StillShadows : IDisposable
 
     public void Dispose()
     {
+        copy.Dispose();
+        gl.DeleteVertexArray(noVertices);
         gl.DeleteFramebuffer(framebuffer);
         gl.DeleteTexture(texture);
     }
