@@ -132,13 +132,19 @@ public sealed class LootboxPanel : PopupPanel
         }
     }
 
+    /// <summary>Like the slot's, writes the time and the price in the step in which the box's time changes.</summary>
     private IEnumerator<Wait> TimerRoutine()
     {
+        int shown = int.MinValue;
         while (MyBox is { State: EState.OPENING } && MyBox.SecondsLeft() > 0)
         {
-            UpdatePrice(MyBox);
-            TimerText.Text = TimerFormat.ShortTime(SecondsLeft);
-            yield return Wait.Seconds(1);
+            if (MyBox.SecondsLeft() != shown)
+            {
+                UpdatePrice(MyBox);
+                TimerText.Text = TimerFormat.ShortTime(shown = SecondsLeft);
+            }
+
+            yield return Wait.Frame;
         }
     }
 

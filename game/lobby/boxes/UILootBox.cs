@@ -154,13 +154,19 @@ public sealed class UILootBox : Component
         TimerCoroutineHandle = MyBox.State == EState.OPENING ? StartRoutine(TimerRoutine()) : null;
     }
 
+    /// <summary>
+    /// Looks at the box every step and writes the time only when it changes, so that it turns with the box's own tick
+    /// and agrees with the pop-up.
+    /// </summary>
     private IEnumerator<Wait> TimerRoutine()
     {
+        int shown = int.MinValue;
         while (MyBox is { State: EState.OPENING })
         {
-            if (MyBox.SecondsLeft() >= 0)
-                TimerText.Text = TimerFormat.ShortTime(MyBox.SecondsLeft());
-            yield return Wait.Seconds(1);
+            int left = MyBox.SecondsLeft();
+            if (left >= 0 && left != shown)
+                TimerText.Text = TimerFormat.ShortTime(shown = left);
+            yield return Wait.Frame;
         }
 
         TimerCoroutineHandle = null;

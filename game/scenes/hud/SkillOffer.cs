@@ -34,7 +34,7 @@ internal static class SkillOffer
                     .With(new Shadow(), new KeepClear()).Add(new Gradient()).As(out Gradient colours)
                     .Add(new CanvasGroup()).As(out CanvasGroup body).Holding(
                     Window(out Image icon).As(out UIRoulette roulette),
-                    Text(size: 32).Wrapping().AlongBottom(TitleHeight, 18, sides: 14).As(out Label title)));
+                    Text(size: 32).Wrapping().AlongBottom(TitleHeight, 18, sides: 20).As(out Label title)));
 
         UISkillButton card = button.Add(new UISkillButton
         {

@@ -52,6 +52,19 @@ public sealed class ContentCheckTests(ContentCheckTests.ContentCopy copy) : ICla
         }
     }
 
+    /// <summary>The game says "ты" to the player, so that a formal "вы" in any one text speaks in another voice.</summary>
+    [Fact]
+    public void Every_Russian_text_speaks_to_the_player_as_one_friend_to_another()
+    {
+        var formal = new Regex(@"(?<!\p{L})(вы|вас|вам|вами|ваш\p{L}*)(?!\p{L})", RegexOptions.IgnoreCase);
+        IEnumerable<string> slips =
+            from entry in ContentFiles.Shipped.ReadJson<LocaleData>("locale/Locale_ru.json").Data
+            where formal.IsMatch(entry.LString)
+            select $"{entry.SID}: {entry.LString}";
+
+        Assert.Empty(slips);
+    }
+
     /// <summary>What an effect adds, in percent where it scales; null for one that has no number to tell.</summary>
     private static double? Change(FEffect effect)
     {

@@ -95,6 +95,34 @@ public sealed class BoxTests : IDisposable
         Assert.Equal(3, looks.Distinct().Count());
     }
 
+    [Fact]
+    public void The_pop_up_and_its_slot_tell_the_same_time_in_every_step_as_the_box_counts_down()
+    {
+        int slot = 0;
+        rig.StartInLobby(prepare: _ =>
+        {
+            slot = Boxes.AddBox("EpicBox");
+            Boxes.BoxAction(slot, 0);
+            Boxes.StartOpen(slot);
+        });
+
+        // Opened between two of the box's ticks.
+        rig.Run(0.7f);
+        rig.Click($"Slot{slot}");
+        FLootBox box = Boxes.GetMyBox(slot)!;
+        UILootBox view = LobbyGameMode.Screen!.UIBoxes.UIBoxes[slot];
+        int start = box.SecondsLeft();
+        for (int step = 0; step < 3 * Clock.StepsPerSecond; step++)
+        {
+            rig.Step();
+            string left = TimerFormat.ShortTime(box.SecondsLeft());
+            Assert.Equal(left, Popup.TimerText.Text);
+            Assert.Equal(left, view.TimerText.Text);
+        }
+
+        Assert.True(box.SecondsLeft() <= start - 2);
+    }
+
     [Theory]
     [InlineData("SUPPLY_1", EState.IDLE, false)]
     [InlineData("SUPPLY_1", EState.OPENING, false)]

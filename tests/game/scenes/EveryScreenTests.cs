@@ -18,7 +18,8 @@ public sealed class EveryScreenTests
         {
             rig.Runtime.Resize(width, height);
             rig.Step();
-            Assert.Empty(Proofreader.FindFlaws(rig, atRest: true));
+            List<string> flaws = [.. Proofreader.FindFlaws(rig, atRest: true)];
+            Assert.True(flaws.Count == 0, $"{width}x{height}: {string.Join(" | ", flaws)}");
         }
     }
 
@@ -54,6 +55,19 @@ public sealed class EveryScreenTests
         rig.Scene.Add(Element("Canvas", new Canvas()).Holding(Element("Caption", new Label { Text = text }).Sized(200, 50)));
 
         Assert.Contains(flaw, Assert.Single(Proofreader.FindFlaws(rig)));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(40, false)]
+    public void The_proofreader_notices_a_text_pressed_against_the_sides_of_its_slab(float room, bool flawed)
+    {
+        using var rig = new Rig();
+        rig.Scene.Add(Element("Canvas", new Canvas()).Holding(
+            Element("Slab", new Image { Shape = KT.Scenes.Theme.ButtonShape }).Sized(300, 80).Holding(
+                Element("Caption", new Label { Text = "A caption that fills it", FontSize = 40 }).Stretch(room, 0, room, 0))));
+
+        Assert.Equal(flawed, Proofreader.FindFlaws(rig).Any(found => found.Contains("presses against")));
     }
 
     [Theory]

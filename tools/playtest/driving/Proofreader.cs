@@ -6,6 +6,12 @@ namespace Kestrel.Playtest;
 /// </summary>
 public static class Proofreader
 {
+    /// <summary>How far a text's outline reaches beyond its letters, in font sizes.</summary>
+    private const float TextInk = 0.105f;
+
+    /// <summary>What is left at least between the outlines of a text and of its slab.</summary>
+    private const float SlabRoom = 8;
+
     /// <param name="atRest">
     /// Whether the screen has stopped moving, so that a text near the window's edge has not merely slid past it.
     /// </param>
@@ -30,6 +36,7 @@ public static class Proofreader
         Label label when label.Layout.FontSize < KT.Scenes.Theme.SmallText && !IsTypedByPlayer(label)
                 && !Nicknames(host.Content).Contains(label.Text) =>
             $"\"{label.Text}\" shrinks to {label.Layout.FontSize}, too small to read",
+        Label label when PressesItsSlab(label, host.Typeface) => $"\"{label.Text}\" presses against the sides of its slab",
         Image { Sprite: { Model: null } sprite } when !DrawnFiles(host.Content).Contains(sprite.File) => $"{sprite.File} is missing",
         _ => null,
     };
@@ -68,6 +75,47 @@ public static class Proofreader
         float room = corners.Min(point => MathF.Min(
             MathF.Min(point.X, Screen.Width - point.X), MathF.Min(point.Y, Screen.Height - point.Y)));
         return seen && room < KT.Scenes.Theme.Gap;
+    }
+
+    /// <summary>
+    /// Whether the ink of a text comes nearer to the outline of the slab that it is drawn on than a few units, so that the
+    /// two outlines run into each other.
+    /// </summary>
+    private static bool PressesItsSlab(Label label, ITypeface typeface)
+    {
+        if (label.Text.Length == 0 || label.Ink.A == 0 || IsTypedByPlayer(label) || SlabUnder(label) is not { } slab)
+            return false;
+
+        TextLayout layout = label.Layout;
+        RectTransform box = label.RectTransform;
+        float width = MathF.Min(box.Size.X, layout.Lines.Max(line => typeface.Measure(line)) * layout.FontSize);
+        float left = box.Min.X + TextLayout.Indent(label.Align, box.Size.X - width);
+        float middle = box.Min.Y + box.Size.Y / 2;
+        Matrix3x2 toScreen = Canvas.ElementToScreen(label.Transform);
+        Vector2 from = Canvas.ScreenToElement(slab.Transform, Vector2.Transform(new Vector2(left, middle), toScreen));
+        Vector2 to = Canvas.ScreenToElement(slab.Transform, Vector2.Transform(new Vector2(left + width, middle), toScreen));
+
+        // A text that hangs beside a small slab, as a percentage by a bar's handle, is not drawn on it.
+        RectTransform face = slab.RectTransform;
+        Vector2 centre = (from + to) / 2;
+        if (centre.X < face.Min.X || centre.X > face.Max.X || centre.Y < face.Min.Y || centre.Y > face.Max.Y)
+            return false;
+
+        float ink = TextInk * layout.FontSize + slab.Shape!.Outline;
+        float room = MathF.Min(MathF.Min(from.X, to.X) - face.Min.X, face.Max.X - MathF.Max(from.X, to.X)) - ink;
+        return room < SlabRoom;
+    }
+
+    /// <summary>The nearest outlined slab among the text's parents.</summary>
+    private static Image? SlabUnder(Label label)
+    {
+        for (Transform? at = label.Transform.Parent; at is not null && at.SceneObject.Find<Canvas>() is null; at = at.Parent)
+        {
+            if (at.SceneObject.Find<Image>() is { Shape: { Outline: > 0, Hollow: false } } slab)
+                return slab;
+        }
+
+        return null;
     }
 
     /// <summary>A name may be anything, and is cut short with an ellipsis where it is too wide.</summary>

@@ -29,7 +29,7 @@ public static class OfferTemplates
             Plate(Theme.Green).AlongBottom(PriceHeight, 20, 12).As(out Image pay).Holding(
                 ResourceViews.PriceTag(PackWidth - 44, Theme.BodyText).At(0, 4).Inactive().As(out UIResView price)),
             Plate(Theme.Advert).AlongBottom(PriceHeight, 20, 12).Inactive().As(out Image advert).Holding(
-                Row(6, Icon("UI/Video", 44), Localised("SID_FREE").Hugging(PackWidth - 102)).Stretch(0, 0, 0, 8)));
+                Row(4, Icon("UI/Video", 40), Localised("SID_FREE").Hugging(PackWidth - 110)).Stretch(0, 0, 0, 8)));
 
         return Selling(card, new UIShopItem
         {

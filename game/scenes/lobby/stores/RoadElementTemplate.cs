@@ -30,9 +30,9 @@ public static class RoadElementTemplate
             Element("Reward").Sized(CardWidth, CardHeight).At(0, CardY).Holding(
                 StoreFrame.Inset().AlongTop(68, Theme.Gap, Theme.Gap).Holding(
                     Row(
-                        6,
-                        CurrencyIcon(Constants.Inv.Rating, 52),
-                        Text(size: 40).Hugging(CardWidth - 104).As(out Label threshold)).Stretch()),
+                        4,
+                        CurrencyIcon(Constants.Inv.Rating, 44),
+                        Text(size: 40).Hugging(CardWidth - 112).As(out Label threshold)).Stretch()),
                 Glow(CardWidth, Color.White.WithAlpha(0.35f)).At(0, PictureY),
                 Element("Waiting").Inactive().As(out RectTransform waiting).Holding(
                     Rays(CardWidth - 10, Theme.Gold.Top).At(0, PictureY),
