@@ -4,6 +4,8 @@ namespace Skerry;
 /// The advertising service of a game without a network: a full-screen card with a playing tip and a countdown.
 /// A rewarded card can be left early, for nothing; an interstitial only once it has run. Cards come as a network sends
 /// advertisements: not at every request, some time after the last was shown, and only so many an hour.
+/// While a card is up the game stands still, as it does behind a real advertisement: a battle does not go on without
+/// a player who cannot see it, nor does a knocked-out hero come back to a zone that has closed past him.
 /// </summary>
 public sealed class TipCardAds : Component, IAdService
 {
@@ -24,6 +26,9 @@ public sealed class TipCardAds : Component, IAdService
     private AdSupply? interstitialSupply;
     private Routine? countdown;
     private int nextTip;
+
+    /// <summary>The time scale to give back when the card goes.</summary>
+    private float scaleBefore = 1;
 
     /// <summary>A picture with the identifiers of its headline and its advice.</summary>
     public sealed record Tip(Sprite Picture, string TitleSid, string TextSid);
@@ -73,6 +78,8 @@ public sealed class TipCardAds : Component, IAdService
         DoneButton.SetObjectActive(false);
         Waiting.SetActive(true);
 
+        scaleBefore = Clock.Scale;
+        Clock.Scale = 0;
         Card.KillTweens();
         Card.SetObjectActive(true);
         Card.FadeTo(1, FadeSeconds).Unscaled();
@@ -124,6 +131,7 @@ public sealed class TipCardAds : Component, IAdService
         onClosed = null;
         bool completed = countdown is { IsRunning: false };
         countdown?.Stop();
+        Clock.Scale = scaleBefore;
         Card.KillTweens();
         Card.FadeTo(0, FadeSeconds).Unscaled().OnComplete(() => Card.SetObjectActive(false));
         callback(completed);

@@ -39,17 +39,22 @@ public sealed class PublisherTests : IDisposable
     [Theory]
     [InlineData(4.9f, "AdvertLeave", false)]
     [InlineData(5.1f, "AdvertDone", true)]
-    public void A_rewarded_advertisement_pays_once_and_only_when_watched_to_its_end(float watched, string button, bool earned)
+    public void A_rewarded_advertisement_pays_once_and_only_when_watched_to_its_end_while_the_game_stands_still(
+        float watched, string button, bool earned)
     {
         StartPublisher();
         Assert.True(ShowRewardedWithSubstitution(owner, results.Add, "reward"));
         Assert.False(ShowRewardedWithSubstitution(owner, results.Add, "reward"));
+        float shownAt = Clock.Now;
         rig.Run(watched);
+        Assert.Equal(shownAt, Clock.Now);
 
         Assert.Equal(button, Assert.Single(rig.LiveButtons()).SceneObject.Name);
         rig.Click(button);
         rig.Click(button);
         Assert.Equal([earned], results);
+        rig.Run(1);
+        Assert.Equal(shownAt + 1, Clock.Now, 0.1f);
     }
 
     [Fact]
