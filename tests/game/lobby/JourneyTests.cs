@@ -167,12 +167,7 @@ public sealed class JourneyTests : IDisposable
         foreach (string typed in (string[])["Сокол Hawk", "Owl"])
         {
             TextField field = Lobby.UIUserPanel.NameField;
-            rig.Click(field);
-            rig.Press(Key.End);
-            while (field.Text != "")
-                rig.Press(Key.Backspace);
-            rig.Input.Type(typed);
-            rig.Press(Key.Enter);
+            rig.TypeOver(field, typed);
             Assert.Equal(("Сокол Hawk", "Сокол Hawk"), (field.Text, KTGameInstance.GetUserName()));
         }
     }

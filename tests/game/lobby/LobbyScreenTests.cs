@@ -50,12 +50,7 @@ public sealed class LobbyScreenTests : IDisposable
         string before = KTGameInstance.GetUserName();
         TextField field = Lobby.UIUserPanel.NameField;
 
-        rig.Click(field);
-        rig.Press(Key.End);
-        while (field.Text != "")
-            rig.Press(Key.Backspace);
-        rig.Input.Type(typed);
-        rig.Press(Key.Enter);
+        rig.TypeOver(field, typed);
 
         string kept = taken ? typed : before;
         Assert.Equal((kept, kept), (field.Text, KTGameInstance.GetUserName()));

@@ -140,6 +140,16 @@ public class Rig : IDisposable
         Step();
     }
 
+    /// <summary>
+    /// Types over a field's whole text as a player does: the click that focuses it selects it all, and Enter ends the edit.
+    /// </summary>
+    public void TypeOver(TextField field, string text)
+    {
+        Click(field);
+        Input.Type(text);
+        Press(Key.Enter);
+    }
+
     public void Press(Key key)
     {
         Input.KeyDown(key);
