@@ -19,6 +19,8 @@ PASSED vec4 normalAndGloss;
 #endif
 
 #ifdef BACKDROP
+// The backdrop is one quad, whose two triangles cost nothing to set up: its paint and tile would share a vec4 only if its
+// gradient were worked out on every pixel instead.
 PASSED vec2 tile;
 #endif
 
