@@ -1,12 +1,15 @@
 // Every mesh, in one variant for each Finish. A software renderer pays for each line of the fragment stage on every pixel,
 // so whatever can be worked out per vertex is.
+//
+// The one thread that feeds it also sets up, for every triangle, each variable passed between the stages, and a vec2 costs
+// it about what a vec4 does; so they are packed into whole vec4s. The colours of a lit surface in the sun and in the shade
+// carry, in their fourth components, the two coordinates of the way from the haze's centre.
 
 #if defined(GLOSSY) || defined(MATTE)
 #define TOON
-PASSED vec3 inSun;
-PASSED vec3 inShade;
+PASSED vec4 inSunAndHazeX;
+PASSED vec4 inShadeAndHazeY;
 PASSED vec4 shadowAndFacing;
-PASSED vec2 fromHazeCentre;
 #elif !defined(SHADOW)
 PASSED vec4 paint;
 #endif
@@ -16,6 +19,8 @@ PASSED vec4 normalAndGloss;
 #endif
 
 #ifdef BACKDROP
+// The backdrop is one quad, whose two triangles cost nothing to set up: its paint and tile would share a vec4 only if its
+// gradient were worked out on every pixel instead.
 PASSED vec2 tile;
 #endif
 
@@ -65,8 +70,11 @@ void main() {
     vec4 own = mix(vec4(albedo.rgb, 1.0) * traits.y, vec4(flash.rgb, 1.0), flash.a);
     own = mix(own, vec4(ink, 1.0), isInk);
     vec3 lit = albedo.rgb * (1.0 - own.a);
-    inSun = own.rgb + lit * sunColor * (0.87 + 0.17 * facing);
-    inShade = own.rgb + lit * shadeColor * (1.0 + 0.08 * facing + 0.05 * dot(outwards, viewUp));
+    vec3 inSun = own.rgb + lit * sunColor * (0.87 + 0.17 * facing);
+    vec3 inShade = own.rgb + lit * shadeColor * (1.0 + 0.08 * facing + 0.05 * dot(outwards, viewUp));
+    vec2 fromHazeCentre = world.xy - hazeCentre.xy;
+    inSunAndHazeX = vec4(inSun, fromHazeCentre.x);
+    inShadeAndHazeY = vec4(inShade, fromHazeCentre.y);
 
     // The look-up is moved off the surface, which would otherwise shadow itself in stripes.
     vec3 lifted = world + (outwards * 1.4 + toSun * 1.2) * shadowTexel;
@@ -75,7 +83,6 @@ void main() {
     normalAndGloss = vec4(outwards, 1.0 - own.a);
 #endif
     shadowAndFacing = vec4((worldToShadow * vec4(lifted, 1.0)).xyz, facing);
-    fromHazeCentre = world.xy - hazeCentre.xy;
 #elif defined(BACKDROP)
     paint = mat4(corners[0], corners[1], corners[2], corners[3]) * color * tint;
     tile = vec2(color.g + color.a, color.r + color.g) * tiling.xy * 3.0 + tiling.zw;
@@ -106,7 +113,7 @@ float sunlight(vec3 at) {
 }
 
 vec4 hazed(vec3 color, float strength) {
-    float beyond = length(fromHazeCentre) - hazeRadius;
+    float beyond = length(vec2(inSunAndHazeX.w, inShadeAndHazeY.w)) - hazeRadius;
     float glow = clamp(1.0 - beyond * 0.55, 0.0, 1.0);
     vec4 haze = mix(hazeColor, hazeEdge, glow * glow);
 
@@ -119,13 +126,13 @@ vec4 hazed(vec3 color, float strength) {
 void main() {
 #if defined(MATTE)
     float light = clamp(shadowAndFacing.w * 10.0 - 1.0, 0.0, 1.0) * sunlight(shadowAndFacing.xyz);
-    pixel = hazed(mix(inShade, inSun, light), 1.0);
+    pixel = hazed(mix(inShadeAndHazeY.rgb, inSunAndHazeX.rgb, light), 1.0);
 #elif defined(GLOSSY)
     vec3 outwards = normalize(normalAndGloss.xyz);
 
     // Heroes and pickups keep some of the sun in a wall's shadow, where they would otherwise be hard to find.
     float light = smoothstep(0.12, 0.24, dot(outwards, toSun)) * (0.35 + 0.65 * sunlight(shadowAndFacing.xyz));
-    vec3 base = mix(inShade, inSun, light);
+    vec3 base = mix(inShadeAndHazeY.rgb, inSunAndHazeX.rgb, light);
 
     float grazing = 1.0 + dot(outwards, viewForward);
     float rim = smoothstep(0.55, 0.8, grazing) * clamp(0.45 + 0.7 * dot(outwards, viewUp), 0.0, 1.0);
