@@ -19,6 +19,12 @@ public sealed class Photographer : IDisposable
 
     public FrameRenderer Renderer { get; }
 
+    /// <summary>
+    /// The processor time that this thread spent sending the last frame to the driver, before waiting for it to be drawn. A
+    /// software driver does all the work of vertices and triangles on this thread.
+    /// </summary>
+    public TimeSpan LastSent { get; private set; }
+
     public GL Gl => window.Gl;
 
     /// <summary>Draws a frame and waits until it is complete. The runtime's screen takes the picture's shape.</summary>
@@ -26,7 +32,9 @@ public sealed class Photographer : IDisposable
     {
         window.MakeCurrent();
         runtime.Resize(size.X, size.Y);
+        TimeSpan before = ThreadTime.Used;
         Renderer.Draw(size);
+        LastSent = ThreadTime.Used - before;
         window.Gl.Finish();
     }
 

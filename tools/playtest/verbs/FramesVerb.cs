@@ -76,6 +76,7 @@ internal sealed class FramesVerb : Verb
             photographer.Draw(rig.Runtime);
 
         double[] milliseconds = new double[count];
+        double[] sent = new double[count];
         (int calls, long triangles) = (0, 0);
         for (int frame = 0; frame < count; frame++)
         {
@@ -83,17 +84,20 @@ internal sealed class FramesVerb : Verb
             step();
             photographer.Draw(rig.Runtime);
             milliseconds[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            sent[frame] = photographer.LastSent.TotalMilliseconds;
             calls = Math.Max(calls, photographer.Renderer.World.DrawCalls);
             triangles = Math.Max(triangles, photographer.Renderer.World.Triangles);
         }
 
         Array.Sort(milliseconds);
+        Array.Sort(sent);
         return new JsonObject
         {
             ["fps"] = Math.Round(1000 / milliseconds.Average(), 1),
             ["median_ms"] = Math.Round(milliseconds[count / 2], 1),
             ["p99_ms"] = Math.Round(milliseconds[count * 99 / 100], 1),
             ["worst_ms"] = Math.Round(milliseconds[^1], 1),
+            ["sending_cpu_ms"] = Math.Round(sent[count / 2], 2),
             ["draw_calls"] = calls,
             ["triangles"] = triangles,
         };
