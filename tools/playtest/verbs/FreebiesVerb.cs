@@ -10,8 +10,8 @@ namespace Kestrel.Playtest;
 /// </summary>
 internal sealed class FreebiesVerb : Verb
 {
-    private readonly Option<int> minutes = new("--minutes") { Description = "Of game time.", DefaultValueFactory = _ => 10 };
-    private readonly Option<int> seed = new("--seed") { Description = "Decides all that happens.", DefaultValueFactory = _ => 1 };
+    private readonly Option<int> minutes = MinutesOption();
+    private readonly Option<int> seed = SeedOption();
 
     public FreebiesVerb() : base("freebies", "Compares what the free offers pay with what battles pay in the same time.")
     {

@@ -10,8 +10,8 @@ internal sealed class MonkeyVerb : Verb
 {
     private const int StepsPerMinute = 60 * Clock.StepsPerSecond;
 
-    private readonly Option<int> minutes = new("--minutes") { Description = "Of game time.", DefaultValueFactory = _ => 10 };
-    private readonly Option<int> seed = new("--seed") { Description = "Decides all that happens.", DefaultValueFactory = _ => 1 };
+    private readonly Option<int> minutes = MinutesOption();
+    private readonly Option<int> seed = SeedOption();
 
     public MonkeyVerb() : base("monkey", "Plays at random, and fails on an error, a debt, a lost profile or a dead end.")
     {

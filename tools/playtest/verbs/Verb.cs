@@ -10,6 +10,14 @@ public abstract class Verb : Command
 
     protected Verb(string name, string description) : base(name, description) => SetAction(Execute);
 
+    /// <summary>The seed of a verb whose whole run follows from one.</summary>
+    protected static Option<int> SeedOption() =>
+        new("--seed") { Description = "Decides all that happens.", DefaultValueFactory = _ => 1 };
+
+    /// <summary>How long a verb plays for.</summary>
+    protected static Option<int> MinutesOption() =>
+        new("--minutes") { Description = "Of game time.", DefaultValueFactory = _ => 10 };
+
     /// <summary>Does the job and enters its findings in the report, which gains "errors" afterwards.</summary>
     protected abstract void Run(ParseResult given, JsonObject report);
 
