@@ -46,6 +46,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly ViewUniforms uniforms;
     private readonly ShadowMap shadowMap;
     private readonly StillShadows stillShadows;
+    private readonly StillPicture stillPicture;
     private readonly MeshPass meshPass;
     private readonly ParticlePass particlePass;
     private readonly AntiAliasing antiAliasing;
@@ -65,6 +66,7 @@ public sealed class WorldRenderer : IDisposable
         uniforms = new ViewUniforms(gl);
         shadowMap = new ShadowMap(gl, isSoftware ? 1024 : 2048);
         stillShadows = new StillShadows(gl, count, shadowMap.Resolution);
+        stillPicture = new StillPicture(gl, count);
         meshPass = new MeshPass(gl, count, isSoftware);
         particlePass = new ParticlePass(gl, count);
         antiAliasing = new AntiAliasing(gl, count, multisamples: !isSoftware);
@@ -76,6 +78,12 @@ public sealed class WorldRenderer : IDisposable
 
     /// <inheritdoc cref="DrawCalls"/>
     public long Triangles => count.Triangles;
+
+    /// <summary>
+    /// Whether what stands still in a still view is drawn once and copied from then on. Off, every frame is drawn whole, as a
+    /// benchmark needs that weighs what drawing costs.
+    /// </summary>
+    public bool KeepsStillPicture { get; set; } = true;
 
     /// <summary>How many meshes are on the graphics card.</summary>
     public int UploadedMeshes => meshes.Count;
@@ -119,6 +127,7 @@ public sealed class WorldRenderer : IDisposable
             levelOf.Clear();
             stillness.Clear();
             stillShadows.Forget();
+            stillPicture.Forget();
         }
 
         Gather(stage: null, Camera.Main, size.Y);
@@ -162,6 +171,7 @@ public sealed class WorldRenderer : IDisposable
         uniforms.Dispose();
         shadowMap.Dispose();
         stillShadows.Dispose();
+        stillPicture.Dispose();
         meshPass.Dispose();
         particlePass.Dispose();
         antiAliasing.Dispose();
@@ -269,13 +279,37 @@ public sealed class WorldRenderer : IDisposable
             uniforms.Set(view, sun, shadows, WidestOutline);
         }
 
+        RenderTarget target = antiAliasing.TargetFor(size);
+        StillPicture.Use use = KeepsStillPicture
+            ? stillPicture.Prepare(drawables, uniforms.Block, sun, shadows.TexelSize, target, background)
+            : StillPicture.Use.None;
         shadowMap.Begin();
         stillShadows.CopyInto(shadows);
+        if (use == StillPicture.Use.Renew)
+        {
+            // Before the shadows of what moves join the map.
+            shadowMap.End();
+            stillPicture.Begin();
+            shadowMap.BindTexture();
+            meshPass.Draw(drawables, view, MeshPass.Part.Still, stillPicture);
+            shadowMap.Begin(wipe: false);
+        }
+
         meshPass.DrawShadows(drawables, new Frustum(view, sweep: sun.Direction * LongestShadow), shadows, still: false);
         shadowMap.End();
 
-        RenderTarget target = antiAliasing.TargetFor(size);
-        DrawGathered(view, target, background);
+        if (use == StillPicture.Use.None)
+        {
+            DrawGathered(view, target, background);
+        }
+        else
+        {
+            stillPicture.CopyInto(target);
+            shadowMap.BindTexture();
+            meshPass.Draw(drawables, view, MeshPass.Part.Moving, stillPicture);
+            particlePass.Draw(particles, view);
+        }
+
         antiAliasing.Present(target);
     }
 

@@ -35,6 +35,36 @@ public sealed class WorldGeometryTests
         Assert.Equal(casts, new Frustum(view, sweep: Sun * 10).Touches(box));
     }
 
+    [Theory]
+    [InlineData(0, 0, true)] // where the sunlight takes it
+    [InlineData(2.5f, 0, true)] // grazing it
+    [InlineData(2.9f, 0, false)] // beside it
+    [InlineData(0, -12, false)] // up the sunlight, behind the caster
+    [InlineData(0, 200, true)] // however far down
+    public void A_box_slid_along_the_sunlight_meets_what_lies_in_its_way(float aside, float along, bool meets)
+    {
+        var sunlight = Vector3.Normalize(new Vector3(1, -1, 0.5f));
+        var caster = new Bounds(new Vector3(0, 4, 0), Vector3.One);
+        var below = new Vector3(4, 0, 2); // where the caster's centre comes down to the ground
+        var side = Vector3.Normalize(Vector3.Cross(sunlight, Vector3.UnitY));
+
+        var box = new Bounds(below + side * aside + sunlight * along, new Vector3(1, 0.5f, 1));
+
+        Assert.Equal(meets, caster.MeetsAlong(sunlight, box));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1.9f, true)]
+    [InlineData(2.1f, false)]
+    public void A_box_slid_straight_down_meets_only_what_lies_under_it(float aside, bool meets)
+    {
+        var caster = new Bounds(new Vector3(0, 4, 0), Vector3.One);
+
+        Assert.Equal(meets, caster.MeetsAlong(-Vector3.UnitY, new Bounds(new Vector3(aside, 0, 0), new Vector3(1, 0.5f, 1))));
+        Assert.False(caster.MeetsAlong(Vector3.UnitY, new Bounds(new Vector3(aside, 0, 0), new Vector3(1, 0.5f, 1))));
+    }
+
     [Fact]
     public void The_shadow_map_covers_the_seen_ground_and_moves_only_by_whole_texels()
     {

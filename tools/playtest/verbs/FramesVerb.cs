@@ -50,8 +50,12 @@ internal sealed class FramesVerb : Verb
 
             Keep(rig, name);
 
+            // The ground alone is drawn in every frame, as the measure of what a frame costs at least; a picture of it kept
+            // from frame to frame would measure only its copy.
             LeaveOnlyTheGround(rig.Scene);
+            photographer.Renderer.World.KeepsStillPicture = false;
             figures["ground_only_fps"] = TimeFrames(photographer, rig, () => { }, count / 4 + 1)["fps"]!.DeepClone();
+            photographer.Renderer.World.KeepsStillPicture = true;
             Keep(rig, name + "-ground");
             report[name] = figures;
         });

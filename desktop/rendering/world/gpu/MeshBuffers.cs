@@ -16,6 +16,7 @@ internal sealed class MeshBuffers : IDisposable
         this.gl = gl;
         var packed = new PackedMesh(mesh, outlined, withRoughCopy);
         Bounds = Bounds.Between(mesh.Min, mesh.Max);
+        BoneBounds = mesh.Bones.Count > 0 ? BoundsByBone(mesh) : [];
         IsSolid = Array.TrueForAll(mesh.Vertices, vertex => vertex.Color.A >= 1);
         (Surface, Inked, Rough) = (packed.Surface, [.. packed.Surface, .. packed.Outline], packed.Rough);
 
@@ -35,6 +36,12 @@ internal sealed class MeshBuffers : IDisposable
 
     public Bounds Bounds { get; }
 
+    /// <summary>
+    /// Of the vertices that each bone carries, in the pose that the mesh was made in; the first is of those that have none. A
+    /// bone that carries none has a box with a reach below zero.
+    /// </summary>
+    public Bounds[] BoneBounds { get; }
+
     /// <summary>No vertex is see-through.</summary>
     public bool IsSolid { get; }
 
@@ -52,6 +59,23 @@ internal sealed class MeshBuffers : IDisposable
     public long LastUsedInFrame { get; set; }
 
     public void Bind() => gl.BindVertexArray(layout);
+
+    private static Bounds[] BoundsByBone(Mesh mesh)
+    {
+        var min = new Vector3[mesh.Bones.Count + 1];
+        var max = new Vector3[min.Length];
+        Array.Fill(min, new Vector3(float.MaxValue));
+        Array.Fill(max, new Vector3(float.MinValue));
+        foreach (Vertex vertex in mesh.Vertices)
+        {
+            int slot = vertex.Bone + 1;
+            (min[slot], max[slot]) = (Vector3.Min(min[slot], vertex.Position), Vector3.Max(max[slot], vertex.Position));
+        }
+
+        return Array.ConvertAll(
+            Enumerable.Range(0, min.Length).ToArray(),
+            slot => min[slot].X <= max[slot].X ? Bounds.Between(min[slot], max[slot]) : new Bounds(default, -Vector3.One));
+    }
 
     public void Dispose()
     {

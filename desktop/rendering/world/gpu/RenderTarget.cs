@@ -13,7 +13,7 @@ public sealed class RenderTarget : IDisposable
     internal RenderTarget(GL gl, Int2 size, bool hasDepth, uint samples = 0)
     {
         this.gl = gl;
-        Size = size;
+        (Size, Samples) = (size, samples);
         framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         if (samples > 0)
@@ -33,6 +33,8 @@ public sealed class RenderTarget : IDisposable
     public uint Texture { get; }
 
     public Int2 Size { get; }
+
+    internal uint Samples { get; }
 
     public void Dispose()
     {
@@ -70,6 +72,18 @@ public sealed class RenderTarget : IDisposable
             0, 0, Size.X, Size.Y, 0, 0, size.X, size.Y, ClearBufferMask.ColorBufferBit,
             size == Size ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    /// <summary>Copies colours and depths, pixel for pixel, into a target of the same size and kind.</summary>
+    internal void CopyWholeTo(RenderTarget other)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, other.framebuffer);
+        gl.BlitFramebuffer(
+            0, 0, Size.X, Size.Y, 0, 0, Size.X, Size.Y, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit,
+            BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, other.framebuffer);
+        gl.Viewport(0, 0, (uint)Size.X, (uint)Size.Y);
     }
 
     private void Attach(FramebufferAttachment slot, InternalFormat format, uint samples)

@@ -6,6 +6,10 @@ namespace Kestrel.Desktop;
 internal sealed class ViewUniforms(GL gl) : IDisposable
 {
     private readonly uint buffer = gl.GenBuffer();
+    private readonly Vector4[] block = new Vector4[19];
+
+    /// <summary>What was last set.</summary>
+    public ReadOnlySpan<Vector4> Block => block;
 
     /// <param name="widestOutline">In shares of the picture's height.</param>
     public void Set(in View view, in Lighting sun, in ShadowFrame shadows, float widestOutline)
@@ -13,7 +17,7 @@ internal sealed class ViewUniforms(GL gl) : IDisposable
         Matrix4x4 toClip = view.WorldToClip;
         Matrix4x4 toShadow = shadows.WorldToMap;
         Haze? haze = sun.Haze;
-        ReadOnlySpan<Vector4> block =
+        ReadOnlySpan<Vector4> values =
         [
             toClip.X, toClip.Y, toClip.Z, toClip.W,
             toShadow.X, toShadow.Y, toShadow.Z, toShadow.W,
@@ -23,6 +27,7 @@ internal sealed class ViewUniforms(GL gl) : IDisposable
             haze is null ? default : new(haze.Transform.Position, haze.Transform.WorldScale.X),
             haze?.Color.ToVector() ?? default, haze?.Edge.ToVector() ?? default,
         ];
+        values.CopyTo(block);
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, buffer);
         gl.BufferData(BufferTargetARB.UniformBuffer, block, BufferUsageARB.StreamDraw);
     }

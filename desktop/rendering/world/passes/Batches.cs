@@ -15,7 +15,7 @@ internal sealed class Batches
         if (standsAlone || !open.TryGetValue(key, out Batch? batch))
         {
             batch = spare.TryPop(out Batch? used) ? used : new Batch();
-            (batch.First, batch.Finish, batch.Depth) = (drawable, finish, depth);
+            (batch.First, batch.Finish, batch.Depth, batch.Arrival) = (drawable, finish, depth, All.Count);
             All.Add(batch);
             if (!standsAlone)
                 open[key] = batch;

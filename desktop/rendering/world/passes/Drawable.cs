@@ -3,9 +3,6 @@ namespace Kestrel.Desktop;
 /// <summary>A mesh where it stands in this frame, with all that decides how it is drawn.</summary>
 internal readonly struct Drawable
 {
-    /// <summary>How far limbs may swing out of the rest pose's box, in shares of its size.</summary>
-    private const float PoseAllowance = 1;
-
     /// <param name="isStill">It has not moved for a while, and has no bones.</param>
     public Drawable(
         MeshCache cache, Mesh mesh, Material material, in Matrix4x4 toWorld, Color tint, MeshRenderer? source = null,
@@ -24,9 +21,8 @@ internal readonly struct Drawable
             _ => Finish.Backdrop,
         };
 
-        Bounds = Buffers.Bounds.Transformed(Skeleton?.ModelToWorld(mesh.Bones[0]) ?? toWorld);
-        float margin = material.Outline + (Skeleton is null ? 0 : Bounds.Reach.Length() * PoseAllowance);
-        Bounds = Bounds with { Reach = Bounds.Reach + new Vector3(margin) };
+        Bounds = Skeleton is null ? Buffers.Bounds.Transformed(toWorld) : Posed(Buffers.BoneBounds, mesh, Skeleton, toWorld);
+        Bounds = Bounds with { Reach = Bounds.Reach + new Vector3(material.Outline) };
     }
 
     public Mesh Mesh { get; }
@@ -51,6 +47,21 @@ internal readonly struct Drawable
     public bool IsStill { get; }
 
     public Bounds Bounds { get; }
+
+    /// <summary>Holds each bone's vertices where the bone now stands, as "mesh.glsl" places them.</summary>
+    private static Bounds Posed(Bounds[] byBone, Mesh mesh, Skeleton skeleton, in Matrix4x4 toWorld)
+    {
+        (Vector3 min, Vector3 max) = (new(float.MaxValue), new(float.MinValue));
+        for (int slot = 0; slot < byBone.Length; slot++)
+        {
+            if (byBone[slot] is not { Reach.X: >= 0 } carried)
+                continue;
+            Bounds placed = carried.Transformed(slot == 0 ? toWorld : skeleton.ModelToWorld(mesh.Bones[slot - 1]));
+            (min, max) = (Vector3.Min(min, placed.Centre - placed.Reach), Vector3.Max(max, placed.Centre + placed.Reach));
+        }
+
+        return Bounds.Between(min, max);
+    }
 
     /// <summary>A mirror image has its triangles' corners the other way round.</summary>
     public bool IsMirrored => ToWorld.GetDeterminant() < 0;

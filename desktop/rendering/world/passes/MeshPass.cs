@@ -29,6 +29,8 @@ internal sealed unsafe class MeshPass : IDisposable
     private readonly DrawCount count;
     private readonly bool isSoftware;
     private bool shadowsAreRough;
+    private Part part;
+    private StillPicture? still;
 
     public MeshPass(GL gl, DrawCount count, bool isSoftware)
     {
@@ -56,16 +58,38 @@ internal sealed unsafe class MeshPass : IDisposable
         DrawBatches(reach);
     }
 
-    public void Draw(List<Drawable> drawables, in View view)
+    /// <summary>Which of a frame's meshes a colour pass draws.</summary>
+    public enum Part
     {
+        All,
+
+        /// <summary>Those that a <see cref="StillPicture"/> holds.</summary>
+        Still,
+
+        /// <summary>The others, and of the held ones what lies where the shadows of moving ones may fall.</summary>
+        Moving,
+    }
+
+    /// <param name="still">Tells, for every part but <see cref="Part.All"/>, what is held and where shadows of what moves fall.</param>
+    public void Draw(List<Drawable> drawables, in View view, Part part = Part.All, StillPicture? still = null)
+    {
+        (this.part, this.still) = (part, still);
         var frustum = new Frustum(view);
         foreach (ref readonly Drawable drawable in CollectionsMarshal.AsSpan(drawables))
         {
-            if (frustum.Touches(drawable.Bounds))
+            bool isHeld = part != Part.All && StillPicture.Holds(drawable);
+            bool wanted = part switch
+            {
+                Part.Still => isHeld,
+                Part.Moving => !isHeld || still!.IsShaded(drawable.Bounds),
+                _ => true,
+            };
+            if (wanted && frustum.Touches(drawable.Bounds))
                 batches.Add(drawable, drawable.Finish, view.DepthOf(drawable.Bounds.Centre));
         }
 
         DrawBatches(frustum);
+        (this.part, this.still) = (Part.All, null);
     }
 
     public void Dispose()
@@ -168,12 +192,14 @@ internal sealed unsafe class MeshPass : IDisposable
         runLengths.Clear();
         runStarts.Clear();
         int end = -1;
+        bool onlyShaded = part == Part.Moving && buffers.IsWide && StillPicture.Holds(drawable);
         Patch[] patches = finish != Finish.Shadow ? buffers.Inked
             : shadowsAreRough || buffers.IsWide ? buffers.Rough
             : buffers.Surface;
         foreach (Patch patch in patches)
         {
-            if (buffers.IsWide && !frustum.Touches(patch.Bounds.Transformed(drawable.ToWorld)))
+            if (buffers.IsWide && patch.Bounds.Transformed(drawable.ToWorld) is var box
+                && (!frustum.Touches(box) || onlyShaded && !still!.IsShaded(box)))
                 continue;
             if (patch.First != end)
             {

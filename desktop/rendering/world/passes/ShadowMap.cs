@@ -25,13 +25,15 @@ internal sealed class ShadowMap : IDisposable
     public int Resolution { get; }
 
     /// <summary>Makes the map what is drawn into. Its outermost texels stay empty, so all that lies off it is lit.</summary>
-    public void Begin()
+    /// <param name="wipe">Otherwise the map goes on from where it was left.</param>
+    public void Begin(bool wipe = true)
     {
         gl.BindTexture(TextureTarget.Texture2D, 0);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)Resolution, (uint)Resolution);
         gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.DepthBufferBit);
+        if (wipe)
+            gl.Clear(ClearBufferMask.DepthBufferBit);
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(1, 1, (uint)Resolution - 2, (uint)Resolution - 2);
     }

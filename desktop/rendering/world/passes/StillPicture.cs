@@ -1,0 +1,175 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Kestrel.Desktop;
+
+/// <summary>
+/// What stands still, drawn once with its depths while the view stands still too, and copied into each frame from then on: only
+/// what moves is drawn anew, and the parts of what stands still that its shadows may fall on. The picture holds what stands
+/// still as lit by what stands still alone.
+/// </summary>
+internal sealed class StillPicture : IDisposable
+{
+    /// <summary>Further than the shadow map's filter and the lift of its look-up reach, in texels.</summary>
+    private const float ShadowReachTexels = 6;
+
+    private readonly GL gl;
+    private readonly DrawCount count;
+    private readonly List<Held> seen = [];
+    private readonly List<Held> held = [];
+    private readonly List<Bounds> casters = [];
+    private Vector4[] seenView = [];
+    private Vector4[] heldView = [];
+    private bool viewSeen;
+    private Color seenBackground;
+    private Color heldBackground;
+    private RenderTarget? picture;
+    private bool holds;
+    private Vector3 sunDirection;
+    private float blur;
+
+    public StillPicture(GL gl, DrawCount count) => (this.gl, this.count) = (gl, count);
+
+    public enum Use
+    {
+        /// <summary>The frame is drawn whole.</summary>
+        None,
+
+        /// <summary>The picture is drawn anew, then used.</summary>
+        Renew,
+
+        /// <summary>The picture already holds what stands still.</summary>
+        Copy,
+    }
+
+    /// <summary>
+    /// Part of the picture: opaque, and it has stood where it is for a while. What is seen through is drawn over the rest in
+    /// every frame, in order.
+    /// </summary>
+    public static bool Holds(in Drawable drawable) =>
+        drawable.IsStill && drawable.Finish is not (Finish.Translucent or Finish.Additive);
+
+    /// <summary>
+    /// Decides how the frame about to be drawn into a target uses the picture. It is drawn anew only once the view and what stands
+    /// still have been the same for two frames, so that a moving camera costs nothing more.
+    /// </summary>
+    /// <param name="view">All that the shaders know of the view, the sun and the shadow map in this frame.</param>
+    public Use Prepare(List<Drawable> drawables, ReadOnlySpan<Vector4> view, in Lighting sun, float shadowTexel,
+        RenderTarget frame, Color background)
+    {
+        bool wasSeen = viewSeen && view.SequenceEqual(seenView) && background == seenBackground && Matches(drawables, seen);
+        if (!wasSeen)
+        {
+            Remember(drawables, seen);
+            Keep(view, ref seenView);
+            (seenBackground, viewSeen) = (background, true);
+        }
+
+        Use use = !wasSeen || seen.Count == 0 ? Use.None
+            : holds && picture?.Size == frame.Size && heldBackground == background && view.SequenceEqual(heldView)
+                && Matches(drawables, held) ? Use.Copy
+            : Use.Renew;
+        if (use == Use.Renew)
+        {
+            picture = RenderTarget.Fit(gl, ref picture, frame.Size, hasDepth: true, frame.Samples);
+            Remember(drawables, held);
+            Keep(view, ref heldView);
+            heldBackground = background;
+        }
+
+        holds = use != Use.None || holds;
+        (sunDirection, blur) = (sun.Direction, ShadowReachTexels * shadowTexel);
+        FindCasters(drawables);
+        return use;
+    }
+
+    /// <summary>Makes the picture what is drawn into, empty.</summary>
+    public void Begin() => picture!.Begin(heldBackground);
+
+    /// <summary>Copies the picture, colours and depths, into the frame's target, which it fills.</summary>
+    public void CopyInto(RenderTarget frame)
+    {
+        picture!.CopyWholeTo(frame);
+        count.Add(0);
+    }
+
+    /// <summary>Forgets what the picture holds, as when the scene changes.</summary>
+    public void Forget()
+    {
+        (holds, viewSeen) = (false, false);
+        seen.Clear();
+        held.Clear();
+    }
+
+    public void Dispose() => picture?.Dispose();
+
+    private static void Keep(ReadOnlySpan<Vector4> view, ref Vector4[] kept)
+    {
+        if (kept.Length != view.Length)
+            kept = new Vector4[view.Length];
+        view.CopyTo(kept);
+    }
+
+    private static bool Matches(List<Drawable> drawables, List<Held> kept)
+    {
+        int at = 0;
+        foreach (ref readonly Drawable drawable in CollectionsMarshal.AsSpan(drawables))
+        {
+            if (!Holds(drawable))
+                continue;
+            if (at == kept.Count || kept[at] != Held.Of(drawable))
+                return false;
+            at++;
+        }
+
+        return at == kept.Count;
+    }
+
+    private static void Remember(List<Drawable> drawables, List<Held> kept)
+    {
+        kept.Clear();
+        foreach (ref readonly Drawable drawable in CollectionsMarshal.AsSpan(drawables))
+        {
+            if (Holds(drawable))
+                kept.Add(Held.Of(drawable));
+        }
+    }
+
+    /// <summary>Whether the shadow of something that moves may fall on a box of what stands still.</summary>
+    public bool IsShaded(in Bounds box)
+    {
+        Bounds widened = box with { Reach = box.Reach + new Vector3(blur) };
+        foreach (Bounds caster in casters)
+        {
+            if (caster.MeetsAlong(sunDirection, widened))
+                return true;
+        }
+
+        return false;
+    }
+
+    private void FindCasters(List<Drawable> drawables)
+    {
+        casters.Clear();
+        foreach (ref readonly Drawable drawable in CollectionsMarshal.AsSpan(drawables))
+        {
+            if (drawable.CastsShadow && !drawable.IsStill)
+                casters.Add(drawable.Bounds);
+        }
+    }
+
+    /// <summary>All that decides how a mesh of the picture was drawn.</summary>
+    private readonly record struct Held(
+        MeshBuffers Buffers, Finish Finish, Placement Placement, float Outline,
+        (Color, Color, Color, Color) Corners, Vector4 Tiling)
+    {
+        public static Held Of(in Drawable drawable)
+        {
+            bool isBackdrop = drawable.Finish == Finish.Backdrop;
+            return new Held(
+                drawable.Buffers, drawable.Finish, Placement.Of(drawable.ToWorld, drawable.Tint, drawable.Flash),
+                drawable.Material.Outline, isBackdrop ? drawable.Material.Corners : default,
+                isBackdrop ? drawable.Material.Vectors.GetValueOrDefault("_SecondTextureUV") : default);
+        }
+    }
+}
