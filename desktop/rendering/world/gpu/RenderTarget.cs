@@ -26,11 +26,21 @@ public sealed class RenderTarget : IDisposable
             gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
         }
 
-        if (hasDepth)
+        if (hasDepth && samples > 0)
+        {
             Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent32f, samples);
+        }
+        else if (hasDepth)
+        {
+            Depths = gl.MakeTexture(size, depth: true);
+            gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, Depths, 0);
+        }
     }
 
     public uint Texture { get; }
+
+    /// <summary>The depths as a texture, where there are depths and one sample.</summary>
+    internal uint Depths { get; }
 
     public Int2 Size { get; }
 
@@ -40,6 +50,7 @@ public sealed class RenderTarget : IDisposable
     {
         gl.DeleteFramebuffer(framebuffer);
         gl.DeleteTexture(Texture);
+        gl.DeleteTexture(Depths);
         renderbuffers.ForEach(gl.DeleteRenderbuffer);
     }
 
@@ -55,8 +66,7 @@ public sealed class RenderTarget : IDisposable
     /// <summary>Makes this the picture that is drawn into, and wipes it.</summary>
     internal void Begin(Color background)
     {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.Viewport(0, 0, (uint)Size.X, (uint)Size.Y);
+        DrawInto();
         gl.DepthMask(true);
         gl.ClearColor(background.R, background.G, background.B, background.A);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
@@ -74,6 +84,13 @@ public sealed class RenderTarget : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
+    /// <summary>Makes this the picture that is drawn into.</summary>
+    internal void DrawInto()
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, (uint)Size.X, (uint)Size.Y);
+    }
+
     /// <summary>Copies colours and depths, pixel for pixel, into a target of the same size and kind.</summary>
     internal void CopyWholeTo(RenderTarget other)
     {
@@ -82,8 +99,6 @@ public sealed class RenderTarget : IDisposable
         gl.BlitFramebuffer(
             0, 0, Size.X, Size.Y, 0, 0, Size.X, Size.Y, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit,
             BlitFramebufferFilter.Nearest);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, other.framebuffer);
-        gl.Viewport(0, 0, (uint)Size.X, (uint)Size.Y);
     }
 
     private void Attach(FramebufferAttachment slot, InternalFormat format, uint samples)

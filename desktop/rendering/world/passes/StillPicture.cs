@@ -15,6 +15,8 @@ internal sealed class StillPicture : IDisposable
 
     private readonly GL gl;
     private readonly DrawCount count;
+    private readonly ShaderProgram copy;
+    private readonly uint noVertices;
     private readonly List<Held> seen = [];
     private readonly List<Held> held = [];
     private readonly List<Bounds> casters = [];
@@ -28,7 +30,16 @@ internal sealed class StillPicture : IDisposable
     private Vector3 sunDirection;
     private float blur;
 
-    public StillPicture(GL gl, DrawCount count) => (this.gl, this.count) = (gl, count);
+    public StillPicture(GL gl, DrawCount count)
+    {
+        (this.gl, this.count) = (gl, count);
+        copy = new ShaderProgram(gl, "still", "COLOURS");
+        noVertices = gl.GenVertexArray();
+        copy.Use();
+        gl.Uniform1(copy["kept"], 0);
+        gl.Uniform1(copy["keptColours"], 1);
+        gl.Uniform2(copy["offset"], 0, 0);
+    }
 
     public enum Use
     {
@@ -86,11 +97,30 @@ internal sealed class StillPicture : IDisposable
     /// <summary>Makes the picture what is drawn into, empty.</summary>
     public void Begin() => picture!.Begin(heldBackground);
 
-    /// <summary>Copies the picture, colours and depths, into the frame's target, which it fills.</summary>
+    /// <summary>Copies the picture, colours and depths, into the frame's target, which it fills, and leaves that bound.</summary>
     public void CopyInto(RenderTarget frame)
     {
-        picture!.CopyWholeTo(frame);
-        count.Add(0);
+        if (picture!.Samples > 0)
+        {
+            picture.CopyWholeTo(frame);
+            frame.DrawInto();
+            return;
+        }
+
+        frame.DrawInto();
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.CullFace);
+        gl.DepthMask(true);
+        gl.DepthFunc(DepthFunction.Always);
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, picture.Texture);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, picture.Depths);
+        gl.BindVertexArray(noVertices);
+        copy.Use();
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.DepthFunc(DepthFunction.Lequal);
+        count.Add(1);
     }
 
     /// <summary>Forgets what the picture holds, as when the scene changes.</summary>
@@ -101,7 +131,12 @@ internal sealed class StillPicture : IDisposable
         held.Clear();
     }
 
-    public void Dispose() => picture?.Dispose();
+    public void Dispose()
+    {
+        picture?.Dispose();
+        copy.Dispose();
+        gl.DeleteVertexArray(noVertices);
+    }
 
     private static void Keep(ReadOnlySpan<Vector4> view, ref Vector4[] kept)
     {

@@ -1,5 +1,6 @@
-// Copies the depths of the shadows that stand still into the shadow map, from the larger map that keeps them. A draw, unlike a
-// copy, waits for no earlier picture to be finished.
+// Copies the depths of what stands still from where they are kept: the shadows into the shadow map, from the larger map that
+// keeps them, and with COLOURS a still picture into a frame. A draw, unlike a copy, waits for no earlier picture to be finished,
+// and a software renderer shares it out among its threads.
 
 #ifdef VERTEX
 void main() {
@@ -10,8 +11,16 @@ void main() {
 #ifdef FRAGMENT
 uniform sampler2D kept;
 uniform ivec2 offset;
+#ifdef COLOURS
+uniform sampler2D keptColours;
+out vec4 pixel;
+#endif
 
 void main() {
-    gl_FragDepth = texelFetch(kept, ivec2(gl_FragCoord.xy) + offset, 0).r;
+    ivec2 at = ivec2(gl_FragCoord.xy) + offset;
+    gl_FragDepth = texelFetch(kept, at, 0).r;
+#ifdef COLOURS
+    pixel = texelFetch(keptColours, at, 0);
+#endif
 }
 #endif
