@@ -61,34 +61,38 @@ internal sealed class StillPicture : IDisposable
         drawable.IsStill && drawable.Finish is not (Finish.Translucent or Finish.Additive);
 
     /// <summary>
-    /// Decides how the frame about to be drawn into a target uses the picture. It is drawn anew only once the view and what stands
-    /// still have been the same for two frames, so that a moving camera costs nothing more.
+    /// Decides how the frame about to be drawn into a target uses the picture. It is drawn anew only once the view and what
+    /// stands still have been the same for two frames, so that a moving camera costs nothing more.
     /// </summary>
     /// <param name="view">All that the shaders know of the view, the sun and the shadow map in this frame.</param>
     public Use Prepare(List<Drawable> drawables, ReadOnlySpan<Vector4> view, in Lighting sun, float shadowTexel,
         RenderTarget frame, Color background)
     {
-        bool wasSeen = viewSeen && view.SequenceEqual(seenView) && background == seenBackground && Matches(drawables, seen);
-        if (!wasSeen)
+        bool isSame = viewSeen && view.SequenceEqual(seenView) && background == seenBackground && Matches(drawables, seen);
+        if (!isSame)
         {
             Remember(drawables, seen);
             Keep(view, ref seenView);
             (seenBackground, viewSeen) = (background, true);
+            return Use.None;
         }
 
-        Use use = !wasSeen || seen.Count == 0 ? Use.None
-            : holds && picture?.Size == frame.Size && heldBackground == background && view.SequenceEqual(heldView)
-                && Matches(drawables, held) ? Use.Copy
-            : Use.Renew;
+        // What is seen now is what was seen in the last frame, so the picture is weighed against that.
+        if (seen.Count == 0)
+            return Use.None;
+        bool holdsIt = holds && picture?.Size == frame.Size && heldBackground == seenBackground
+            && heldView.AsSpan().SequenceEqual(seenView)
+            && CollectionsMarshal.AsSpan(held).SequenceEqual(CollectionsMarshal.AsSpan(seen));
+        Use use = holdsIt ? Use.Copy : Use.Renew;
         if (use == Use.Renew)
         {
             picture = RenderTarget.Fit(gl, ref picture, frame.Size, hasDepth: true, frame.Samples);
-            Remember(drawables, held);
-            Keep(view, ref heldView);
-            heldBackground = background;
+            held.Clear();
+            held.AddRange(seen);
+            Keep(seenView, ref heldView);
+            (heldBackground, holds) = (seenBackground, true);
         }
 
-        holds = use != Use.None || holds;
         (sunDirection, blur) = (sun.Direction, ShadowReachTexels * shadowTexel);
         FindCasters(drawables);
         return use;
@@ -97,7 +101,7 @@ internal sealed class StillPicture : IDisposable
     /// <summary>Makes the picture what is drawn into, empty.</summary>
     public void Begin() => picture!.Begin(heldBackground);
 
-    /// <summary>Copies the picture, colours and depths, into the frame's target, which it fills, and leaves that bound.</summary>
+    /// <summary>Copies the picture, colours and depths, into the frame's target, which it fills, and leaves it bound.</summary>
     public void CopyInto(RenderTarget frame)
     {
         if (picture!.Samples > 0)
