@@ -283,8 +283,8 @@ public sealed class WorldRenderer : IDisposable
         StillPicture.Use use = KeepsStillPicture
             ? stillPicture.Prepare(drawables, uniforms.Block, sun, shadows.TexelSize, target, background)
             : StillPicture.Use.None;
-        shadowMap.Begin();
-        stillShadows.CopyInto(shadows);
+        shadowMap.Begin(wipe: !stillShadows.CopiesTexels);
+        stillShadows.CopyInto(shadows, shadowMap);
         if (use == StillPicture.Use.Renew)
         {
             // Before the shadows of what moves join the map.

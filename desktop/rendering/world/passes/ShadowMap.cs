@@ -20,11 +20,20 @@ internal sealed class ShadowMap : IDisposable
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, texture, 0);
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
     public int Resolution { get; }
 
-    /// <summary>Makes the map what is drawn into. Its outermost texels stay empty, so all that lies off it is lit.</summary>
+    /// <summary>Where the map's depths are kept.</summary>
+    public uint Texture => texture;
+
+    /// <summary>
+    /// Makes the map what is drawn into. Its outermost texels stay empty, so all that lies off it is lit: they are wiped when it
+    /// is made, and nothing is drawn onto them.
+    /// </summary>
     /// <param name="wipe">Otherwise the map goes on from where it was left.</param>
     public void Begin(bool wipe = true)
     {

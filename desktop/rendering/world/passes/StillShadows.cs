@@ -8,6 +8,11 @@ namespace Kestrel.Desktop;
 /// moves by whole texels. They are drawn again only when the sun, the frame's size or what stands still changes, or the frame
 /// goes past the margin.
 /// </summary>
+/// <remarks>
+/// Where the driver can copy between textures, the texels are copied as they are. Drawn instead, the copy would be shared out
+/// among a software renderer's threads, but the first mesh drawn in colour must wait until they have filled the whole map,
+/// which takes them longer than this thread takes to copy it.
+/// </remarks>
 internal sealed class StillShadows : IDisposable
 {
     private readonly List<(MeshBuffers Buffers, Matrix4x4 ToWorld)> drawn = [];
@@ -21,9 +26,16 @@ internal sealed class StillShadows : IDisposable
     private readonly int margin;
     private ShadowFrame? frame;
 
+    /// <summary>
+    /// Copies texels instead of drawing them. Each copy then replaces all that the shadow map held but its outermost texels, so
+    /// the map need not be wiped first.
+    /// </summary>
+    public bool CopiesTexels { get; }
+
     public StillShadows(GL gl, DrawCount count, int resolution)
     {
         (this.gl, this.count, this.resolution) = (gl, count, resolution);
+        CopiesTexels = gl.IsExtensionPresent("GL_ARB_copy_image");
         copy = new ShaderProgram(gl, "still");
         noVertices = gl.GenVertexArray();
         margin = resolution / 8;
@@ -74,10 +86,23 @@ internal sealed class StillShadows : IDisposable
         gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
-    /// <summary>Copies the part that a frame covers into the shadow map that is being drawn, within its scissor.</summary>
-    public void CopyInto(in ShadowFrame wanted)
+    /// <summary>
+    /// Copies the part that a frame covers into the shadow map that is being drawn, all but its outermost texels, which stay
+    /// empty.
+    /// </summary>
+    public void CopyInto(in ShadowFrame wanted, ShadowMap map)
     {
         Int2 shift = frame!.Value.TexelsFrom(wanted, resolution)!.Value;
+        if (CopiesTexels)
+        {
+            const int Edge = 1;
+            uint side = (uint)(resolution - 2 * Edge);
+            gl.CopyImageSubData(
+                texture, CopyImageSubDataTarget.Texture2D, 0, margin + shift.X + Edge, margin + shift.Y + Edge, 0,
+                map.Texture, CopyImageSubDataTarget.Texture2D, 0, Edge, Edge, 0, side, side, 1);
+            return;
+        }
+
         gl.Disable(EnableCap.CullFace);
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.BindVertexArray(noVertices);

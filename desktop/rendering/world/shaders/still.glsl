@@ -1,6 +1,6 @@
 // Copies the depths of what stands still from where they are kept: the shadows into the shadow map, from the larger map that
-// keeps them, and with COLOURS a still picture into a frame. A draw, unlike a copy, waits for no earlier picture to be finished,
-// and a software renderer shares it out among its threads.
+// keeps them, where the driver cannot copy between textures; and with COLOURS a still picture into a frame. A draw, unlike a
+// copy, waits for no earlier picture to be finished, and a software renderer shares it out among its threads.
 
 #ifdef VERTEX
 void main() {
