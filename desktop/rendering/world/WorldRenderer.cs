@@ -283,7 +283,7 @@ public sealed class WorldRenderer : IDisposable
         StillPicture.Use use = KeepsStillPicture
             ? stillPicture.Prepare(drawables, uniforms.Block, sun, shadows.TexelSize, target, background)
             : StillPicture.Use.None;
-        shadowMap.Begin(wipe: !stillShadows.CopiesTexels);
+        shadowMap.Begin();
         stillShadows.CopyInto(shadows, shadowMap);
         if (use == StillPicture.Use.Renew)
         {
@@ -292,24 +292,13 @@ public sealed class WorldRenderer : IDisposable
             stillPicture.Begin();
             shadowMap.BindTexture();
             meshPass.Draw(drawables, view, MeshPass.Part.Still, stillPicture);
-            shadowMap.Begin(wipe: false);
+            shadowMap.Begin();
         }
 
         meshPass.DrawShadows(drawables, new Frustum(view, sweep: sun.Direction * LongestShadow), shadows, still: false);
         shadowMap.End();
 
-        if (use == StillPicture.Use.None)
-        {
-            DrawGathered(view, target, background);
-        }
-        else
-        {
-            stillPicture.CopyInto(target);
-            shadowMap.BindTexture();
-            meshPass.Draw(drawables, view, MeshPass.Part.Moving, stillPicture);
-            particlePass.Draw(particles, view);
-        }
-
+        DrawGathered(view, target, background, use == StillPicture.Use.None ? null : stillPicture);
         antiAliasing.Present(target);
     }
 
@@ -322,11 +311,15 @@ public sealed class WorldRenderer : IDisposable
         large.CopyTo(picture);
     }
 
-    private void DrawGathered(in View view, RenderTarget target, Color background)
+    /// <param name="still">Holds what stands still, which is then copied in and not drawn again.</param>
+    private void DrawGathered(in View view, RenderTarget target, Color background, StillPicture? still = null)
     {
-        target.Begin(background);
+        if (still is null)
+            target.Begin(background);
+        else
+            still.CopyInto(target);
         shadowMap.BindTexture();
-        meshPass.Draw(drawables, view);
+        meshPass.Draw(drawables, view, still is null ? MeshPass.Part.All : MeshPass.Part.Moving, still);
         particlePass.Draw(particles, view);
     }
 

@@ -72,9 +72,10 @@ internal sealed class MeshBuffers : IDisposable
             (min[slot], max[slot]) = (Vector3.Min(min[slot], vertex.Position), Vector3.Max(max[slot], vertex.Position));
         }
 
-        return Array.ConvertAll(
-            Enumerable.Range(0, min.Length).ToArray(),
-            slot => min[slot].X <= max[slot].X ? Bounds.Between(min[slot], max[slot]) : new Bounds(default, -Vector3.One));
+        var byBone = new Bounds[min.Length];
+        for (int slot = 0; slot < byBone.Length; slot++)
+            byBone[slot] = min[slot].X <= max[slot].X ? Bounds.Between(min[slot], max[slot]) : new Bounds(default, -Vector3.One);
+        return byBone;
     }
 
     public void Dispose()

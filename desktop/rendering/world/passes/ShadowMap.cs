@@ -31,18 +31,15 @@ internal sealed class ShadowMap : IDisposable
     public uint Texture => texture;
 
     /// <summary>
-    /// Makes the map what is drawn into. Its outermost texels stay empty, so all that lies off it is lit: they are wiped when it
-    /// is made, and nothing is drawn onto them.
+    /// Makes the map what is drawn into, going on from where it was left. Its outermost texels stay empty, so all that lies off
+    /// it is lit: they are wiped when it is made, and nothing is drawn onto them.
     /// </summary>
-    /// <param name="wipe">Otherwise the map goes on from where it was left.</param>
-    public void Begin(bool wipe = true)
+    public void Begin()
     {
         gl.BindTexture(TextureTarget.Texture2D, 0);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)Resolution, (uint)Resolution);
         gl.DepthMask(true);
-        if (wipe)
-            gl.Clear(ClearBufferMask.DepthBufferBit);
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(1, 1, (uint)Resolution - 2, (uint)Resolution - 2);
     }

@@ -24,18 +24,13 @@ internal sealed class StillShadows : IDisposable
     private readonly uint texture;
     private readonly int resolution;
     private readonly int margin;
+    private readonly bool copiesTexels;
     private ShadowFrame? frame;
-
-    /// <summary>
-    /// Copies texels instead of drawing them. Each copy then replaces all that the shadow map held but its outermost texels, so
-    /// the map need not be wiped first.
-    /// </summary>
-    public bool CopiesTexels { get; }
 
     public StillShadows(GL gl, DrawCount count, int resolution)
     {
         (this.gl, this.count, this.resolution) = (gl, count, resolution);
-        CopiesTexels = gl.IsExtensionPresent("GL_ARB_copy_image");
+        copiesTexels = gl.IsExtensionPresent("GL_ARB_copy_image");
         copy = new ShaderProgram(gl, "still");
         noVertices = gl.GenVertexArray();
         margin = resolution / 8;
@@ -88,12 +83,12 @@ internal sealed class StillShadows : IDisposable
 
     /// <summary>
     /// Copies the part that a frame covers into the shadow map that is being drawn, all but its outermost texels, which stay
-    /// empty.
+    /// empty. It replaces whatever the map held, so the map need not be wiped first.
     /// </summary>
     public void CopyInto(in ShadowFrame wanted, ShadowMap map)
     {
         Int2 shift = frame!.Value.TexelsFrom(wanted, resolution)!.Value;
-        if (CopiesTexels)
+        if (copiesTexels)
         {
             const int Edge = 1;
             uint side = (uint)(resolution - 2 * Edge);
@@ -104,12 +99,14 @@ internal sealed class StillShadows : IDisposable
         }
 
         gl.Disable(EnableCap.CullFace);
+        gl.DepthFunc(DepthFunction.Always);
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.BindVertexArray(noVertices);
         copy.Use();
         gl.Uniform2(copy["offset"], margin + shift.X, margin + shift.Y);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         gl.BindTexture(TextureTarget.Texture2D, 0);
+        gl.DepthFunc(DepthFunction.Lequal);
         count.Add(1);
     }
 
