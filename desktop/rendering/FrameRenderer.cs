@@ -5,6 +5,8 @@ namespace Kestrel.Desktop;
 /// <summary>Draws the current runtime into the window: the world, and the canvases over it. It only reads the scene.</summary>
 public sealed class FrameRenderer : IDisposable
 {
+    private readonly GL gl;
+
     /// <summary>Its shaders take a while to compile, and the first picture needs none of them.</summary>
     private readonly Lazy<WorldRenderer> world;
     private readonly ModelPictures models;
@@ -13,6 +15,7 @@ public sealed class FrameRenderer : IDisposable
 
     public FrameRenderer(GL gl, CanvasArt art)
     {
+        this.gl = gl;
         world = new Lazy<WorldRenderer>(() => new WorldRenderer(gl));
         models = new ModelPictures(world);
         canvases = new CanvasPainter(gl, art, models);
@@ -20,12 +23,21 @@ public sealed class FrameRenderer : IDisposable
 
     public WorldRenderer World => world.Value;
 
+    /// <summary>
+    /// Whether the same scene gives the same picture, pixel for pixel, whatever else the machine is doing. A software
+    /// renderer parts a frame's work into batches where it has to wait for work still in hand, and rounds a few pixels of a
+    /// batch otherwise than it would have in a larger one; so this waits for the pictures of 3D objects before drawing on.
+    /// </summary>
+    public bool IsExact { get; init; }
+
     /// <summary>The textures that are kept for sprites, within a budget of memory, whether or not they are shown.</summary>
     public int CachedSprites => canvases.CachedSprites;
 
     public void Draw(Int2 pixelSize)
     {
         canvases.Collect(pixelSize);
+        if (IsExact && models.HasDrawn)
+            gl.Finish();
         if (!canvases.HidesWorld)
             World.Draw(pixelSize);
         else if (hasDrawn)

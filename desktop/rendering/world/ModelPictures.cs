@@ -14,12 +14,19 @@ internal sealed class ModelPictures(Lazy<WorldRenderer> world) : IDisposable
     private readonly Dictionary<(object Subject, int Side), (RenderTarget Picture, long LastShown)> pictures = [];
     private long frame;
 
+    /// <summary>Whether a picture has been drawn since the last frame ended.</summary>
+    public bool HasDrawn { get; private set; }
+
     public uint Portrait(Sprite sprite, int side)
     {
         side = (side / SideStep + 1) * SideStep;
         RenderTarget picture = Find((sprite, side), new Int2(side, side), out bool isBlank);
         if (isBlank && sprite.Model is { } model)
+        {
             world.Value.DrawPortrait(model, sprite.ModelAngles, picture);
+            HasDrawn = true;
+        }
+
         return picture.Texture;
     }
 
@@ -27,12 +34,14 @@ internal sealed class ModelPictures(Lazy<WorldRenderer> world) : IDisposable
     {
         RenderTarget picture = Find((view, 0), pixelSize, out _);
         world.Value.DrawStage(view, picture);
+        HasDrawn = true;
         return picture.Texture;
     }
 
     public void EndFrame()
     {
         frame++;
+        HasDrawn = false;
         foreach (((object Subject, int) key, (RenderTarget picture, long lastShown)) in pictures)
         {
             if (frame - lastShown <= IdleFramesKept && key.Subject is not StageView { SceneObject.IsDestroyed: true })

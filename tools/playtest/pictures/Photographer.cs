@@ -9,12 +9,14 @@ public sealed class Photographer : IDisposable
     private readonly Int2 size;
     private readonly GameWindow window;
 
-    /// <param name="art">Unless given, every picture waits for all its sprites, which a frame in play never does.</param>
+    /// <param name="art">
+    /// Unless given, every picture waits for all its sprites and is the same from run to run, which a frame in play never needs.
+    /// </param>
     public Photographer(int width = 1280, int height = 720, CanvasArt? art = null)
     {
         size = new Int2(width, height);
         window = GameWindow.OpenHidden(size);
-        Renderer = new FrameRenderer(window.Gl, art ?? CanvasArt.AtOnce(ContentFiles.Shipped));
+        Renderer = new FrameRenderer(window.Gl, art ?? CanvasArt.AtOnce(ContentFiles.Shipped)) { IsExact = art is null };
     }
 
     public FrameRenderer Renderer { get; }
