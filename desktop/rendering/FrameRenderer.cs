@@ -25,8 +25,8 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>
     /// Whether the same scene gives the same picture, pixel for pixel, whatever else the machine is doing. A software
-    /// renderer parts a frame's work into batches where it has to wait for work still in hand, and rounds a few pixels of a
-    /// batch otherwise than it would have in a larger one; so this waits for the pictures of 3D objects before drawing on.
+    /// renderer may round a few pixels of the frame otherwise when its threads are still at work on the pictures of 3D
+    /// objects that the canvases show, so this waits for those pictures to be finished before drawing on.
     /// </summary>
     public bool IsExact { get; init; }
 
