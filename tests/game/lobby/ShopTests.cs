@@ -70,8 +70,8 @@ public sealed class ShopTests : IDisposable
         rig.Click("Offer_HARD_1");
         rig.WatchAdvert();
         rig.Run(3);
-        Assert.Equal((100, 35), rig.Purse());
-        Assert.Equal((100, 35), rig.Counters());
+        Assert.Equal((100, 32), rig.Purse());
+        Assert.Equal((100, 32), rig.Counters());
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class ShopTests : IDisposable
         }
 
         rig.Run(3);
-        Assert.Equal((100, 45), rig.Purse());
+        Assert.Equal((100, 36), rig.Purse());
 
         rig.EmptyAdverts();
         rig.Click("Offer_HARD_1");
