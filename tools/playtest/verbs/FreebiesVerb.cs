@@ -24,7 +24,7 @@ internal sealed class FreebiesVerb : Verb
     private readonly Option<int> minutes = MinutesOption();
     private readonly Option<int> seed = SeedOption();
 
-    public FreebiesVerb() : base("freebies", "Compares what the free offers pay with what battles pay in the same time.")
+    public FreebiesVerb() : base("freebies", "Weighs free offers against battles and tells how often the free revive is at hand.")
     {
         Add(minutes);
         Add(seed);
@@ -53,7 +53,7 @@ internal sealed class FreebiesVerb : Verb
         return report;
     }
 
-    /// <summary>Takes every free offer when the advertisement that pays for it would have been watched.</summary>
+    /// <summary>Taps every free offer once, and sits through each advertisement that comes.</summary>
     private static void TakeEach(GameRig rig, string[] offers, ref int watched, ref int refused)
     {
         Skerry.TipCardAds adverts = rig.Scene.Find<Skerry.TipCardAds>()!;
