@@ -10,11 +10,6 @@ public sealed class LoadingGameMode : AManager<LoadingGameMode>
     private const float FullBarSeconds = 0.5f;
     private const float BarSpeed = 3;
 
-    /// <summary>Of the whole bar, a second: the glide's last stretch would otherwise never end.</summary>
-    private const float LeastBarSpeed = 0.4f;
-
-    private int shownPercent = -1;
-
     public delegate void OnLoadingComplete();
 
     /// <summary>Raised once, when the overlay covers the screen.</summary>
@@ -42,23 +37,9 @@ public sealed class LoadingGameMode : AManager<LoadingGameMode>
         StartRoutine(LoadingRoutine());
     }
 
-    /// <summary>The bar glides towards its target, and its label tells how full it is now.</summary>
-    protected override void OnUpdate()
-    {
-        float value = LoadingSlider.Value;
-        float glided = float.Lerp(value, SliderProgress, Maths.Clamp01(BarSpeed * Clock.Delta));
-        float least = LeastBarSpeed * Clock.Delta;
-        LoadingSlider.Value = MathF.Abs(SliderProgress - value) <= least
-            ? SliderProgress
-            : value + MathF.Sign(SliderProgress - value) * MathF.Max(MathF.Abs(glided - value), least);
-
-        int percent = (int)(LoadingSlider.Value * 100);
-        if (percent == shownPercent)
-            return;
-
-        shownPercent = percent;
-        LoadingSliderText.Text = $"{percent.ToText()}%";
-    }
+    /// <summary>The bar glides after its target, which the label names.</summary>
+    protected override void OnUpdate() =>
+        LoadingSlider.Value = float.Lerp(LoadingSlider.Value, SliderProgress, Maths.Clamp01(BarSpeed * Clock.Delta));
 
     private IEnumerator<Wait> LoadingRoutine()
     {
@@ -66,6 +47,7 @@ public sealed class LoadingGameMode : AManager<LoadingGameMode>
         for (int step = 0; step <= Steps; step++)
         {
             SliderProgress = (float)step / Steps;
+            LoadingSliderText.Text = $"{(100 * step / Steps).ToText()}%";
             if (bWait)
                 yield return Wait.Seconds(StepSeconds);
         }
@@ -78,8 +60,6 @@ public sealed class LoadingGameMode : AManager<LoadingGameMode>
         if (!AdsManager.Ready)
             Log.Warning("Advertising is not ready in time; the game starts without it.");
 
-        // The player sees the bar full before the game moves on.
-        yield return Wait.Until(() => LoadingSlider.Value >= 1);
         Loader.Show(() => EventOnLoadingComplete?.Invoke());
     }
 }

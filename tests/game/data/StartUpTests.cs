@@ -45,23 +45,29 @@ public sealed class StartUpTests
         Assert.Equal(Locale.GetText("SID_LOADING"), label.Text);
     }
 
-    [Fact]
-    public void The_loading_bar_reads_as_full_as_it_is_and_is_full_before_the_overlay_comes()
+    [Theory]
+    [InlineData(false, 0, "0% 100%")]
+    [InlineData(true, 1.6f, "0% 10% 20% 30% 40% 50% 60% 70% 80% 90% 100%")]
+    public void The_label_names_each_step_s_target_while_the_bar_glides_and_the_overlay_comes_once_advertising_is_ready(
+        bool waits, float coveredAfter, string labels)
     {
         using var rig = new GameRig();
         rig.Start();
-        LoadingGameMode loading = LoadingGameMode.I;
-        var read = new List<int>();
-        while (!loading.Loader.IsActiveAndEnabled)
+        LoadingGameMode loading = ReplaceLoading(rig, waits);
+        var read = new List<string>();
+        (float coveredAt, float barThen) = (-1, -1);
+        while (rig.Scene.Name == KT.Constants.Scenes.LOADING)
         {
             rig.Step();
-            int percent = loading.LoadingSliderText.Text.TrimEnd('%').ToInt();
-            Assert.InRange(loading.LoadingSlider.Value * 100 - percent, 0, 1);
-            read.Add(percent);
+            if (read is [] || read[^1] != loading.LoadingSliderText.Text)
+                read.Add(loading.LoadingSliderText.Text);
+            if (coveredAt < 0 && loading.Loader.IsActiveAndEnabled)
+                (coveredAt, barThen) = (Clock.Now, loading.LoadingSlider.Value);
         }
 
-        Assert.Equal(100, read[^1]);
-        Assert.True(read.Distinct().Count() > 20, "the label counts up with the bar rather than in tens");
+        Assert.Equal(labels, string.Join(' ', read));
+        Assert.InRange(coveredAt, coveredAfter, coveredAfter + 0.05f);
+        Assert.True(barThen < 0.99f, $"the bar is at {barThen} and goes on gliding behind the overlay");
     }
 
     [Fact]
@@ -107,5 +113,19 @@ public sealed class StartUpTests
         Assert.Equal((Color.Clear, 0), (Configs.GetColorByRarity(99), Configs.GetBonusByRarity((FHeroPart.ERarity)9)));
         Assert.Equal("Gun", Configs.GetItemWithPrice((FHeroPart.EType)2, "1")!.Data!.Type);
         Assert.Null(Configs.GetAnimator((AnimatorsByTypeSO.EAnimator)10));
+    }
+
+    /// <summary>Puts a loading mode in the place of the scene's own, before the game instance asks it to load.</summary>
+    private static LoadingGameMode ReplaceLoading(GameRig rig, bool waits)
+    {
+        LoadingGameMode original = LoadingGameMode.I;
+        original.SceneObject.DestroyNow();
+        return rig.Scene.Add(Node(nameof(LoadingGameMode), new LoadingGameMode
+        {
+            LoadingSlider = original.LoadingSlider,
+            LoadingSliderText = original.LoadingSliderText,
+            Loader = original.Loader,
+            bWait = waits,
+        })).SceneObject.Get<LoadingGameMode>();
     }
 }

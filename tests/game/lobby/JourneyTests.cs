@@ -96,7 +96,7 @@ public sealed class JourneyTests : IDisposable
         AwaitStars();
         Click("CloseShop", $"Slot{WonSlot}", "OpenBoxNow");
 
-        Assert.Equal(Price - 1 + 5 - Price, Lobby.UILobbyRess.Hard);
+        Assert.Equal(Price - 1 + 2 - Price, Lobby.UILobbyRess.Hard);
         Collect(draws: 6);
     }
 

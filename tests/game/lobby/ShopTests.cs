@@ -70,31 +70,27 @@ public sealed class ShopTests : IDisposable
         rig.Click("Offer_HARD_1");
         rig.WatchAdvert();
         rig.Run(3);
-        Assert.Equal((100, 35), rig.Purse());
-        Assert.Equal((100, 35), rig.Counters());
+        Assert.Equal((100, 32), rig.Purse());
+        Assert.Equal((100, 32), rig.Counters());
     }
 
     [Fact]
-    public void A_free_offer_runs_dry_after_an_advert_and_its_stand_in_and_comes_back_minutes_later()
+    public void A_free_offer_can_be_taken_again_as_soon_as_its_advert_closes_and_says_so_when_none_is_at_hand()
     {
         rig.Visit("Shop");
-        for (int advert = 0; advert < 2; advert++)
+        for (int advert = 0; advert < 3; advert++)
         {
             rig.Click("Offer_HARD_1");
             rig.WatchAdvert();
         }
 
+        rig.Run(3);
+        Assert.Equal((100, 36), rig.Purse());
+
+        rig.EmptyAdverts();
         rig.Click("Offer_HARD_1");
         Assert.True(rig.Says("SID_NO_ADS"));
         Assert.Contains(rig.LiveButtons(), button => button.SceneObject.Name == "Offer_HARD_1");
-        rig.Run(3);
-        Assert.Equal((100, 40), rig.Purse());
-
-        rig.Run(300);
-        rig.Click("Offer_HARD_1");
-        rig.WatchAdvert();
-        rig.Run(3);
-        Assert.Equal((100, 45), rig.Purse());
     }
 
     [Fact]

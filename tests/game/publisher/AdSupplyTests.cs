@@ -4,8 +4,7 @@ namespace Kestrel.Tests;
 
 public sealed class AdSupplyTests
 {
-    private static readonly AdSupply.Terms Sure =
-        new(FillRate: 1, LoadSeconds: (2, 8), RetrySeconds: (20, 60), RefillSeconds: (45, 150), PerHour: 5);
+    private static readonly AdSupply.Terms Sure = new(FillRate: 1, LoadSeconds: (2, 8), RetrySeconds: (20, 60));
 
     /// <summary>The first moment, in whole seconds from <paramref name="from"/>, at which one is loaded.</summary>
     private static double LoadedAfter(AdSupply supply, double from, double giveUpAfter = 7200)
@@ -20,7 +19,7 @@ public sealed class AdSupplyTests
     }
 
     [Fact]
-    public void The_next_one_comes_only_a_refill_and_a_load_after_one_is_shown()
+    public void The_next_one_is_asked_for_as_soon_as_one_is_shown_and_is_in_a_load_later()
     {
         var waits = new List<double>();
         for (int seed = 0; seed < 40; seed++)
@@ -31,8 +30,8 @@ public sealed class AdSupplyTests
             waits.Add(LoadedAfter(supply, 100));
         }
 
-        Assert.All(waits, wait => Assert.InRange(wait, 45 + 2, 150 + 8 + 1));
-        Assert.True(waits.Max() - waits.Min() > 40, "the wait is drawn, not fixed");
+        Assert.All(waits, wait => Assert.InRange(wait, 2, 8 + 1));
+        Assert.True(waits.Max() - waits.Min() > 3, "the load's time is drawn, not fixed");
     }
 
     [Fact]
@@ -49,38 +48,42 @@ public sealed class AdSupplyTests
     [InlineData(0f, 0, 0)]
     [InlineData(0.5f, 0.35, 0.65)]
     [InlineData(1f, 1, 1)]
-    public void A_share_of_requests_is_filled_and_an_empty_answer_is_asked_again_later(float fillRate, double least, double most)
+    public void A_share_of_requests_is_filled(float fillRate, double least, double most)
     {
         var terms = Sure with { FillRate = fillRate };
-        var firstWaits = new List<double>();
+        int filledFirst = 0;
         for (int seed = 0; seed < 200; seed++)
-            firstWaits.Add(LoadedAfter(new AdSupply(terms, new RandomStream(seed), 0, stocked: false), 0, giveUpAfter: 600));
+            filledFirst += LoadedAfter(new AdSupply(terms, new RandomStream(seed), 0, stocked: false), 0, 8) <= 8 ? 1 : 0;
 
-        Assert.InRange(firstWaits.Count(wait => wait <= 8) / 200.0, least, most);
-        if (fillRate is > 0 and < 1)
-        {
-            // Those that came back empty first are loaded after the retry and a second load.
-            Assert.Contains(firstWaits, wait => wait is >= 20 + 2 + 2 and < double.PositiveInfinity);
-            Assert.DoesNotContain(firstWaits, wait => wait is > 8 and < 20 + 2 + 2);
-        }
+        Assert.InRange(filledFirst / 200.0, least, most);
     }
 
     [Fact]
-    public void No_more_are_shown_in_an_hour_than_its_allowance()
+    public void An_empty_answer_is_asked_again_after_a_while_that_doubles_with_each_further_one_up_to_its_most()
     {
-        var terms = Sure with { LoadSeconds = (1, 1), RefillSeconds = (10, 10), PerHour = 3 };
-        var supply = new AdSupply(terms, new RandomStream(1), 0, stocked: true);
-        double now = 0;
-        for (int shown = 0; shown < 3; shown++)
+        var terms = new AdSupply.Terms(FillRate: 0.5f, LoadSeconds: (1, 1), RetrySeconds: (20, 60));
+        var waits = new SortedSet<double>();
+        for (int seed = 0; seed < 200; seed++)
+            waits.Add(LoadedAfter(new AdSupply(terms, new RandomStream(seed), 0, stocked: false), 0));
+
+        // Loads of 1 s, with retries after 20, 40, 60, 60 ... s.
+        Assert.Equal([1, 1 + 20 + 1, 22 + 40 + 1, 63 + 60 + 1, 124 + 60 + 1], waits.Take(5));
+        Assert.All(waits.Skip(5), wait => Assert.Equal(0, (wait - 185) % 61));
+    }
+
+    [Fact]
+    public void As_many_may_be_shown_in_an_hour_as_there_is_time_to_watch()
+    {
+        var supply = new AdSupply(Sure with { LoadSeconds = (1, 1) }, new RandomStream(1), 0, stocked: true);
+        int shown = 0;
+        for (double now = 0; now < 3600; now += 30)
         {
-            now += LoadedAfter(supply, now);
+            Assert.True(supply.IsLoaded(now), $"none at hand at {now} s");
             supply.Shown(now);
+            shown++;
         }
 
-        Assert.Equal(22, now);
-        Assert.False(supply.IsLoaded(1000));
-        Assert.False(supply.IsLoaded(3599));
-        Assert.True(supply.IsLoaded(3600), "the first of the three has fallen out of the hour");
+        Assert.Equal(120, shown);
     }
 
     [Fact]

@@ -37,16 +37,16 @@ public sealed class PublisherTests : IDisposable
     }
 
     [Theory]
-    [InlineData(4.9f, "AdvertLeave", false)]
-    [InlineData(5.1f, "AdvertDone", true)]
+    [InlineData(-0.1f, "AdvertLeave", false)]
+    [InlineData(0.1f, "AdvertDone", true)]
     public void A_rewarded_advertisement_pays_once_and_only_when_watched_to_its_end_while_the_game_stands_still(
-        float watched, string button, bool earned)
+        float pastItsEnd, string button, bool earned)
     {
         StartPublisher();
         Assert.True(ShowRewardedWithSubstitution(owner, results.Add, "reward"));
         Assert.False(ShowRewardedWithSubstitution(owner, results.Add, "reward"));
         float shownAt = Clock.Now;
-        rig.Run(watched);
+        rig.Run(rig.Scene.Find<TipCardAds>()!.CardSeconds + pastItsEnd);
         Assert.Equal(shownAt, Clock.Now);
 
         Assert.Equal(button, Assert.Single(rig.LiveButtons()).SceneObject.Name);
@@ -55,6 +55,32 @@ public sealed class PublisherTests : IDisposable
         Assert.Equal([earned], results);
         rig.Run(1);
         Assert.Equal(shownAt + 1, Clock.Now, 0.1f);
+    }
+
+    [Fact]
+    public void A_rewarded_card_runs_as_long_as_a_real_one_and_the_next_has_loaded_by_the_time_it_closes()
+    {
+        StartPublisher();
+        TipCardAds cards = rig.Scene.Find<TipCardAds>()!;
+        var lengths = new List<int>();
+        int atHand = 0;
+        for (int shown = 0; shown < 20; shown++)
+        {
+            if (!ShowRewarded(owner, results.Add, "reward"))
+            {
+                rig.Run(60);
+                continue;
+            }
+
+            lengths.Add(cards.CardSeconds);
+            rig.Run(cards.CardSeconds);
+            rig.Click("AdvertDone");
+            atHand += HasRewarded ? 1 : 0;
+        }
+
+        Assert.All(lengths, length => Assert.InRange(length, 15, 30));
+        Assert.True(lengths.Distinct().Count() > 5, "each card's length is drawn");
+        Assert.InRange(atHand, 16, 20);
     }
 
     [Fact]

@@ -67,11 +67,21 @@ public sealed class GameRig : Rig
             what: name);
     }
 
-    /// <summary>Has advertisements of both kinds on hand, however many were shown in the last hour.</summary>
+    /// <summary>Has advertisements of both kinds on hand, though the network's last answer was empty.</summary>
     public void StockAdverts() => Scene.Find<Skerry.TipCardAds>()!.Restock();
 
-    /// <summary>Sits through the advertisement that is showing, and closes it.</summary>
-    public void WatchAdvert() => Click("AdvertDone");
+    /// <summary>From now on no advertisement is at hand.</summary>
+    public void EmptyAdverts() => Skerry.AdsManager.Current!.Service = new UnfilledAdverts();
+
+    /// <summary>Sits through the advertisement that is showing, however long it runs, and closes it.</summary>
+    public void WatchAdvert()
+    {
+        RunUntil(
+            () => LiveButtons().Exists(button => button.SceneObject.Name == "AdvertDone"),
+            withinSeconds: Skerry.TipCardAds.RewardedSeconds.Most + 1,
+            what: "the advertisement's end");
+        Click("AdvertDone");
+    }
 
     public int Holding(string resource) => User.Inv.GetUserItem(HXPlugin.Constants.ItemTypes.Resource, resource)?.Amount ?? 0;
 

@@ -19,7 +19,13 @@ internal static class LobbyScenarios
         After("terms", 0.8f, "Settings", "Terms"),
         After("box-popup", 0.8f, $"Slot{OpeningSlot}"),
         After("box-popup-busy", 0.8f, $"Slot{WaitingSlot}"),
-        After("box-popup-after-advert", 1, $"Slot{OpeningSlot}", "SpeedUpBox", "AdvertDone"),
+        new("box-popup-after-advert", rig =>
+        {
+            Enter(rig);
+            Array.ForEach([$"Slot{OpeningSlot}", "SpeedUpBox"], rig.Click);
+            rig.WatchAdvert();
+            rig.Run(1);
+        }),
         After("box-reveal", 9, $"Slot{LegendarySlot}", "OpenBoxNow"),
         After("match-search", 2.4f, "Play"),
         new("rate-us", AskForRating),

@@ -37,8 +37,7 @@ internal static class StoreScenarios
         new("shop-no-advert", rig =>
         {
             Visit(rig, "Shop");
-            for (int advert = 0; advert < 2; advert++)
-                Press(rig, "Offer_HARD_1", "AdvertDone");
+            rig.EmptyAdverts();
             rig.Click("Offer_HARD_1");
             rig.Run(0.5f);
         }),

@@ -14,9 +14,6 @@ public sealed class UISkillButton : Component
 
     public delegate void OnClickDelegate(FSkill skill, UISkillButton buttonClicked);
 
-    /// <summary>When the card shows its skill's name, its strip having settled.</summary>
-    public event Action? EventOnNamed;
-
     /// <summary>The card's moving body.</summary>
     public required Transform TweenedTransform { get; init; }
 
@@ -134,11 +131,7 @@ public sealed class UISkillButton : Component
             SkillIcons.Load(MyData, this, sprite => SkillIcon.Sprite = sprite);
     }
 
-    private void OnSpinComplete()
-    {
-        SkillTitle.Text = Locale.GetText($"SID_SKILL_{MyData?.UID}");
-        EventOnNamed?.Invoke();
-    }
+    private void OnSpinComplete() => SkillTitle.Text = Locale.GetText($"SID_SKILL_{MyData?.UID}");
 
     private void EnableShakeAnimator() => Animator.Enabled = true;
 

@@ -10,7 +10,6 @@ public sealed class UISkillSelect : Component
     private static readonly Vector2 OffScreen = new(0, -1000);
 
     private List<FSkill>? ListToShowAfter;
-    private int CardsToName;
 
     public delegate void OnSkillSelect(FSkill skill);
 
@@ -42,20 +41,12 @@ public sealed class UISkillSelect : Component
         CombatSounds.Play("Spin");
     }
 
-    protected override void OnCreate()
-    {
-        SkillButtons.AddRange(SceneObject.FindOnChildren<UISkillButton>());
-        foreach (UISkillButton card in SkillButtons)
-            card.EventOnNamed += OnCardNamed;
-    }
+    protected override void OnCreate() => SkillButtons.AddRange(SceneObject.FindOnChildren<UISkillButton>());
 
-    /// <summary>
-    /// The cards rise one after another and each names its skill when its own strip settles, so the last name can come a
-    /// second after the first. None can be picked until every card is whole.
-    /// </summary>
+    /// <summary>The cards can be picked from the deal on, while their strips still spin: the battle does not wait.</summary>
     private void Deal(List<FSkill> skills)
     {
-        (bIsInProgress, CGroup.Interactable, CardsToName) = (true, false, skills.Count);
+        bIsInProgress = CGroup.Interactable = true;
         foreach ((int index, UISkillButton card) in SkillButtons.Index())
         {
             if (index < skills.Count)
@@ -70,12 +61,6 @@ public sealed class UISkillSelect : Component
         }
 
         RectTransform.AnchoredPosition = Vector2.Zero;
-    }
-
-    private void OnCardNamed()
-    {
-        if (bIsInProgress && --CardsToName == 0)
-            CGroup.Interactable = true;
     }
 
     private void OnSkillClick(FSkill skill, UISkillButton picked)

@@ -35,21 +35,19 @@ public sealed class BattleJourneyTests : IDisposable
     }
 
     [Fact]
-    public void No_card_can_be_picked_until_every_card_of_the_offer_names_its_skill()
+    public void A_card_can_be_picked_as_soon_as_it_has_risen_while_the_strips_still_spin()
     {
         StartQuietBattle();
         UISkillSelect offer = rig.Scene.Find<UISkillSelect>()!;
         offer.Show([.. Configs.I.AllSkills.Skills.Where(skill => skill.UnlockLevel == 0 && !skill.bActive).Take(3)]);
         List<UISkillButton> cards = offer.SkillButtons;
-        rig.RunUntil(() => cards[0].SkillTitle.Text != "");
-        Assert.Equal("", cards[2].SkillTitle.Text);
-        rig.Click(cards[0]);
-        rig.Run(0.1f);
-        Assert.Empty(Match.Player!.SkillsTable);
 
-        rig.RunUntil(() => cards[2].SkillTitle.Text != "");
-        rig.Click(cards[0]);
-        Assert.Equal([cards[0].MyData!.UID], Match.Player!.SkillsTable.Keys);
+        // The last card rises at 0.6 s and takes 0.3 s; the first strip settles no sooner than 1.3 s.
+        rig.Run(0.95f);
+        Assert.All(cards, card => Assert.Equal("", card.SkillTitle.Text));
+        rig.Click(cards[2]);
+
+        Assert.Equal([cards[2].MyData!.UID], Match.Player!.SkillsTable.Keys);
     }
 
     [Fact]
@@ -62,7 +60,6 @@ public sealed class BattleJourneyTests : IDisposable
         foreach (FSkill skill in skills)
         {
             offer.Show([skill]);
-            rig.RunUntil(() => offer.CGroup.Interactable);
             rig.Click("SkillCard0");
             rig.Run(1.5f);
         }

@@ -27,7 +27,13 @@ public sealed class RevivePanelTests : IDisposable
         rig.Run(Hud.RevivePanel.ReviveSeconds - 0.1f);
 
         foreach (string button in clicks)
-            rig.Click(button);
+        {
+            if (button == "AdvertDone")
+                rig.WatchAdvert();
+            else
+                rig.Click(button);
+        }
+
         rig.Run(3);
 
         Assert.Equal([outcome], calls);
