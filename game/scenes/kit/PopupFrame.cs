@@ -17,7 +17,8 @@ public sealed class PopupFrame
             .Holding(Ribbon(title, MathF.Min(width - 300, 720), ribbon).At(Anchor.Top, 0, -4), CloseButton)
             .RectTransform;
         Group = Body.Add(new CanvasGroup());
-        Root = Element(name).Stretch().Inactive().Holding(Background, Body);
+        Root = Element(name).Stretch().Inactive().Holding(
+            Background, Body, UnsavedProgressTemplate.Slot(Anchor.TopRight, -Theme.Margin, -Theme.Margin));
     }
 
     public RectTransform Root { get; }

@@ -2,7 +2,7 @@ namespace Kestrel.Playtest;
 
 /// <summary>
 /// Finds what a player should never see on a canvas: a cut text, one shrunk too small to read or crowding the window's
-/// edge, a raw identifier, a missing glyph or picture.
+/// edge, a raw identifier, a missing glyph or picture, and anything that matters hidden by the notice over every scene.
 /// </summary>
 public static class Proofreader
 {
@@ -13,9 +13,12 @@ public static class Proofreader
     private const float SlabRoom = 8;
 
     /// <param name="atRest">
-    /// Whether the screen has stopped moving, so that a text near the window's edge has not merely slid past it.
+    /// Whether the screen has stopped moving, so that a text near the window's edge, or the notice, has not merely slid past.
     /// </param>
     public static IEnumerable<string> FindFlaws(Rig rig, bool atRest = false) =>
+        FlawsOfEachGraphic(rig, atRest).Concat(atRest ? NoticeCover.FindFlaws(rig.Host.Typeface) : []);
+
+    private static IEnumerable<string> FlawsOfEachGraphic(Rig rig, bool atRest) =>
         from canvas in Canvas.All
         from graphic in canvas.SceneObject.FindAllInChildren<Graphic>()
         where graphic.IsActiveAndEnabled
