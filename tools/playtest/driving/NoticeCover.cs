@@ -108,12 +108,7 @@ internal static class NoticeCover
         /// <summary>The letters of a text, which may be narrower than its box.</summary>
         public static Box OfText(Label label, ITypeface typeface)
         {
-            TextLayout layout = label.Layout;
-            RectTransform box = label.RectTransform;
-            var size = new Vector2(
-                MathF.Min(box.Size.X, layout.Lines.Max(line => typeface.Measure(line)) * layout.FontSize), layout.Height);
-            var corner = new Vector2(
-                box.Min.X + TextLayout.Indent(label.Align, box.Size.X - size.X), box.Min.Y + (box.Size.Y - size.Y) / 2);
+            (Vector2 corner, Vector2 size) = Proofreader.Letters(label, typeface);
             return Around(label.RectTransform, corner, corner + size);
         }
 

@@ -61,12 +61,7 @@ public static class Proofreader
             || label.SceneObject.FindInParents<Canvas>() is { InWorld: true })
             return false;
 
-        TextLayout layout = label.Layout;
-        RectTransform box = label.RectTransform;
-        var size = new Vector2(
-            MathF.Min(box.Size.X, layout.Lines.Max(line => typeface.Measure(line)) * layout.FontSize), layout.Height);
-        var corner = new Vector2(
-            box.Min.X + TextLayout.Indent(label.Align, box.Size.X - size.X), box.Min.Y + (box.Size.Y - size.Y) / 2);
+        (Vector2 corner, Vector2 size) = Letters(label, typeface);
         Matrix3x2 toScreen = Canvas.ElementToScreen(label.Transform);
         Vector2[] corners =
         [
@@ -78,6 +73,18 @@ public static class Proofreader
         float room = corners.Min(point => MathF.Min(
             MathF.Min(point.X, Screen.Width - point.X), MathF.Min(point.Y, Screen.Height - point.Y)));
         return seen && room < KT.Scenes.Theme.Gap;
+    }
+
+    /// <summary>Where the letters of a text stand in its own box, which may be wider: the bottom left corner and the size.</summary>
+    internal static (Vector2 Corner, Vector2 Size) Letters(Label label, ITypeface typeface)
+    {
+        TextLayout layout = label.Layout;
+        RectTransform box = label.RectTransform;
+        var size = new Vector2(
+            MathF.Min(box.Size.X, layout.Lines.Max(line => typeface.Measure(line)) * layout.FontSize), layout.Height);
+        var corner = new Vector2(
+            box.Min.X + TextLayout.Indent(label.Align, box.Size.X - size.X), box.Min.Y + (box.Size.Y - size.Y) / 2);
+        return (corner, size);
     }
 
     /// <summary>
