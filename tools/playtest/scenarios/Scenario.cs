@@ -19,5 +19,7 @@ public sealed record Scenario(string Name, Action<GameRig> Play)
         {
             rig.Store.IsFailing = true;
             screen.Play(rig);
+            if (rig.Game.SceneObject.FindInChildren<UnsavedProgressNotice>() is not { IsShown: true })
+                throw new PlaytestException($"The notice that progress isn't being saved never showed over {screen.Name}.");
         }));
 }
