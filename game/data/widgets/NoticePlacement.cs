@@ -2,7 +2,7 @@ namespace KT;
 
 /// <summary>
 /// Keeps the notice over every scene in the <see cref="NoticeSlot"/> of the screen in front, or in its own when no screen
-/// has one. It follows a slot exactly, glides from one slot to the next, and slides in from the nearest edge of the window.
+/// has one. It follows a slot exactly, glides from one slot to the next, and slides in from the edge that the slot names.
 /// It goes on an element without size that hangs from its canvas's bottom left corner, so that its place is a point of
 /// the screen; the notice is its child, held there by the same point of it as the slot's pivot.
 /// </summary>
@@ -15,7 +15,7 @@ public sealed class NoticePlacement : Component
     private const float Arrived = 0.5f;
 
     /// <summary>Beyond the window's edge when hidden, so that its shadow is out of sight as well.</summary>
-    private const float Offstage = 40;
+    private const float Beyond = 40;
 
     private NoticeSlot? slot;
     private bool gliding;
@@ -55,7 +55,8 @@ public sealed class NoticePlacement : Component
         else
             (RectTransform.AnchoredPosition, gliding) = (target, false);
 
-        Notice.HiddenPosition = OffTheNearestEdge(RectTransform.AnchoredPosition + (new Vector2(0.5f) - pill.Pivot) * size, size);
+        Vector2 centre = RectTransform.AnchoredPosition + (new Vector2(0.5f) - pill.Pivot) * size;
+        Notice.HiddenPosition = Offstage(front.Entry, centre, size);
     }
 
     /// <summary>Takes the slot's height, and keeps within its width by breaking the text into lines.</summary>
@@ -68,17 +69,10 @@ public sealed class NoticePlacement : Component
         Text.MaxWidth = room.X > 0 ? MathF.Min(widestText, room.X - Chrome.X) : widestText;
     }
 
-    /// <summary>The shortest way, from the notice's centre, that takes all of it out of the window.</summary>
-    private static Vector2 OffTheNearestEdge(Vector2 centre, Vector2 size)
+    /// <summary>How far the notice, from its centre, goes towards an edge of the window to be wholly beyond it.</summary>
+    private static Vector2 Offstage(Vector2 edge, Vector2 centre, Vector2 size)
     {
-        Vector2 half = size / 2 + new Vector2(Offstage);
-        Vector2 away = new(Screen.Width - centre.X + half.X, 0);
-        if (centre.X + half.X < away.X)
-            away = new(-(centre.X + half.X), 0);
-        if (Screen.Height - centre.Y + half.Y < away.Length())
-            away = new(0, Screen.Height - centre.Y + half.Y);
-        if (centre.Y + half.Y < away.Length())
-            away = new(0, -(centre.Y + half.Y));
-        return away;
+        Vector2 far = (Vector2.Max(edge, Vector2.Zero) * Screen.Size) - centre;
+        return edge * (Vector2.Dot(far, edge) + Vector2.Dot(size / 2, Vector2.Abs(edge)) + Beyond);
     }
 }

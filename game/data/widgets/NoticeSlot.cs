@@ -13,6 +13,18 @@ public sealed class NoticeSlot : Component
 
     public Vector2 Pivot => RectTransform.Pivot;
 
+    /// <summary>
+    /// The edge of the window from which the notice slides in, as a direction: by default the side by which the slot
+    /// holds it, so that it crosses nothing on its way.
+    /// </summary>
+    public Vector2 Entry
+    {
+        get => field != Vector2.Zero ? field
+            : Pivot.X != 0.5f ? new Vector2(MathF.Sign(Pivot.X - 0.5f), 0)
+            : new Vector2(0, MathF.Sign(Pivot.Y - 0.5f));
+        init;
+    }
+
     /// <summary>The room on the screen; a side of 0 sets no bound.</summary>
     public Vector2 Room
     {
@@ -33,7 +45,9 @@ public sealed class NoticeSlot : Component
         int frontOrder = int.MinValue;
         foreach (NoticeSlot slot in Runtime.Current.Slot<Open>().Slots)
         {
-            if (slot == except || slot.SceneObject.FindInParents<Canvas>() is not { } canvas || CanvasGroup.FadesOut(slot.Transform))
+            if (slot == except || CanvasGroup.FadesOut(slot.Transform))
+                continue;
+            if (slot.SceneObject.FindInParents<Canvas>() is not { } canvas)
                 continue;
             if (canvas.Order >= frontOrder)
                 (front, frontOrder) = (slot, canvas.Order);

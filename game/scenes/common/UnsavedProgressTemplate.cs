@@ -2,7 +2,8 @@ namespace KT.Scenes;
 
 /// <summary>
 /// The notice that progress is not being saved: a red pill over every scene, in the slot that the screen in front keeps
-/// for it, or else at the right below the corner's buttons and counters. It slides in from the nearest edge and out again.
+/// for it, or else at the right below the corner's buttons and counters. It slides in from the edge by which its slot
+/// holds it, and out again.
 /// </summary>
 public static class UnsavedProgressTemplate
 {
@@ -12,6 +13,7 @@ public static class UnsavedProgressTemplate
     private const float TextSize = 32;
     private const float IconSize = 42;
     private const float Padding = 24;
+    private const float WidestText = 700;
 
     public static Canvas Build()
     {
@@ -22,7 +24,8 @@ public static class UnsavedProgressTemplate
             .With(new LineLayout { Gap = Theme.Gap, Padding = new(Padding, 0), Align = new(0.5f, 0.65f), HugsChildren = true })
             .Holding(
                 Icon("UI/Warning", IconSize),
-                Localised("SID_PROGRESS_NOT_SAVED", TextSize).Hugging(700).Wrapping().Sized(0, Height - Theme.Gap).As(out Label text));
+                Localised("SID_PROGRESS_NOT_SAVED", TextSize).Hugging(WidestText).Wrapping().Sized(0, Height - Theme.Gap)
+                    .As(out Label text));
         ShowHideElement slide = pill.Sliding(0, 0, startsHidden: true);
         pill.SetObjectActive(false);
         root.Holding(
@@ -38,7 +41,7 @@ public static class UnsavedProgressTemplate
         return root;
     }
 
-    /// <summary>A place for the notice, held by the point of it that the anchor names, as an anchor names a point of a box.</summary>
+    /// <summary>A place for the notice, which holds it by the point that the anchor names.</summary>
     public static NoticeSlot Slot(Vector2 anchor, float x, float y) =>
         Element("NoticeSlot", new NoticeSlot()).Sized(0, Height).Pivoted(anchor).At(anchor, x, y);
 }

@@ -35,6 +35,35 @@ public sealed class UnsavedProgressNoticeTests : IDisposable
         Assert.Empty(Proofreader.FindFlaws(rig, atRest: true));
     }
 
+    [Fact]
+    public void It_slides_in_from_the_edge_by_which_its_slot_holds_it()
+    {
+        Vector2 home = Corner(Notice);
+        rig.Store.IsFailing = false;
+        rig.Run(1);
+        rig.Store.IsFailing = true;
+        rig.Step();
+
+        Vector2 entering = Corner(Notice);
+        Assert.Equal(home.Y, entering.Y, 0.5f);
+        Assert.True(entering.X - home.X > Notice.Size.X / 2, $"it enters at {entering}, not from beyond the right edge");
+        rig.Run(1);
+        Assert.Equal(home, Corner(Notice), Near);
+    }
+
+    [Fact]
+    public void A_label_in_the_world_gives_way_to_it_as_to_a_control()
+    {
+        Canvas canvas = Element("Label", new Canvas { InWorld = true })
+            .Holding(Element("Plate").Sized(100, 40).As(out RectTransform plate));
+        canvas.Transform.LocalPosition = Camera.Main!.ScreenToWorld(Canvas.ScreenCentre(Notice), 10);
+        rig.Scene.Add(canvas);
+        WorldLabel label = canvas.Add(new WorldLabel { Plate = plate, Group = canvas.Add(new CanvasGroup()) });
+        rig.Run(0.5f);
+
+        Assert.Equal(label.FadedAlpha, label.Group.Alpha);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

@@ -10,7 +10,7 @@ internal static class NoticeCover
     /// <summary>Left at least between the notice and what it stands beside.</summary>
     private const float Air = 8;
 
-    /// <summary>A group fainter than this has faded what it holds out of play; a backdrop as opaque puts all behind it out.</summary>
+    /// <summary>A group fainter has faded what it holds out of play; a backdrop as opaque, all behind it.</summary>
     private const float Seen = 0.5f;
 
     public static IEnumerable<string> FindFlaws(ITypeface typeface)
@@ -57,7 +57,7 @@ internal static class NoticeCover
         return null;
     }
 
-    /// <summary>Where a graphic that matters is drawn on the screen, within what clips it; null for decoration and touch areas.</summary>
+    /// <summary>Where a graphic that matters is drawn on the screen, within what clips it; null for decoration.</summary>
     private static Box? Extent(Graphic graphic, ITypeface typeface)
     {
         Box? box = Drawn(graphic, typeface);
@@ -101,7 +101,8 @@ internal static class NoticeCover
         public bool HoldsTheScreen => Holds(new Box(Vector2.Zero, Screen.Size));
 
         /// <summary>A slab that holds all of the notice is the ground that it stands on, as a panel is for its buttons.</summary>
-        public bool Holds(Box other) => Vector2.LessThanOrEqualAll(Min, other.Min) && Vector2.GreaterThanOrEqualAll(Max, other.Max);
+        public bool Holds(Box other) =>
+            Vector2.LessThanOrEqualAll(Min, other.Min) && Vector2.GreaterThanOrEqualAll(Max, other.Max);
 
         public static Box OnScreen(RectTransform element) => Around(element, element.Min, element.Max);
 
@@ -123,7 +124,8 @@ internal static class NoticeCover
 
         /// <summary>Whether the two overlap. A box without area, as of a picture scaled to nothing, meets nothing.</summary>
         public bool Meets(Box other) =>
-            Vector2.LessThanAll(Min, Max) && Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
+            Vector2.LessThanAll(Min, Max)
+            && Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 
         private static Box Around(Transform element, Vector2 min, Vector2 max)
         {

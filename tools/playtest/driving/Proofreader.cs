@@ -75,7 +75,7 @@ public static class Proofreader
         return seen && room < KT.Scenes.Theme.Gap;
     }
 
-    /// <summary>Where the letters of a text stand in its own box, which may be wider: the bottom left corner and the size.</summary>
+    /// <summary>Where the letters of a text stand in its box, which may be wider: their bottom left corner and size.</summary>
     internal static (Vector2 Corner, Vector2 Size) Letters(Label label, ITypeface typeface)
     {
         TextLayout layout = label.Layout;

@@ -24,10 +24,11 @@ internal static class StoreFrame
 
     /// <summary>
     /// What the header leaves between the title, whose folded end reaches out by about half its height, and the lobby's
-    /// counters: the notice stands there against the counters, on two lines where the window is narrow.
+    /// counters: the notice stands there against the counters, on two lines where the window is narrow. It comes down from
+    /// above, so as not to cross them.
     /// </summary>
     private static NoticeSlot NoticeRoom() =>
-        Element("NoticeSlot", new NoticeSlot()).Pivoted(Anchor.Right).Between(
+        Element("NoticeSlot", new NoticeSlot { Entry = Vector2.UnitY }).Pivoted(Anchor.Right).Between(
             Anchor.TopLeft,
             Anchor.TopRight,
             left: TitleX + TitleWidth + TitleHeight * 0.6f + Theme.WideGap,
