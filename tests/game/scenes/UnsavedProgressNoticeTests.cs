@@ -20,7 +20,7 @@ public sealed class UnsavedProgressNoticeTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void It_moves_to_a_pop_up_s_slot_and_back_when_the_pop_up_closes()
+    public void It_moves_to_a_pop_up_s_slot_and_back_when_the_pop_up_closes_and_makes_no_garbage()
     {
         Vector2 home = Corner(Notice);
         rig.Click("Settings");
@@ -33,6 +33,7 @@ public sealed class UnsavedProgressNoticeTests : IDisposable
         Assert.True(home.Y < overPopup.Y - 50, $"{home} is not below {overPopup}");
         Assert.Equal(home, Corner(Notice), Near);
         Assert.Empty(Proofreader.FindFlaws(rig, atRest: true));
+        Assert.Equal(0, Allocations.Of(() => rig.Step()));
     }
 
     [Fact]
