@@ -8,9 +8,6 @@ namespace Kestrel.Engine;
 /// </summary>
 public sealed class WorldLabel : Component
 {
-    /// <summary>Below this, a group shows nothing.</summary>
-    internal const float Unseen = 0.01f;
-
     /// <summary>Left between a label and what it stands aside from, in screen units.</summary>
     private const float Spacing = 6;
 

@@ -8,19 +8,24 @@ public sealed class WorldLabelTests : IDisposable
 
     private readonly Rig rig = new();
     private readonly Camera camera;
+    private readonly RectTransform hud;
     private readonly RectTransform control;
 
     public WorldLabelTests()
     {
         camera = rig.Scene.Add(Node("Camera", new Camera()));
         rig.Scene.Add(Element("Screen", new Canvas()).Holding(
-            Element("Button").Sized(200, 100).At(Anchor.BottomRight, -200, 150).With(new KeepClear()).As(out control)));
+            Element("Hud").Stretch().As(out hud).Holding(
+                Element("Button").Sized(200, 100).At(Anchor.BottomRight, -200, 150).With(new KeepClear()).As(out control))));
     }
 
     public void Dispose() => rig.Dispose();
 
-    [Fact]
-    public void A_label_fades_while_it_meets_a_control_that_shows()
+    /// <summary>A whole screen fades as one, as the battle's controls do under the group of their screen.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_label_fades_while_it_meets_a_control_that_shows(bool screenFades)
     {
         WorldLabel under = Label(new Vector2(Screen.Width - 230, 190));
         WorldLabel clear = Label(new Vector2(Screen.Width - 230, 400));
@@ -29,7 +34,7 @@ public sealed class WorldLabelTests : IDisposable
         Assert.Equal((under.FadedAlpha, 0f), (under.Group.Alpha, under.Aside));
         Assert.Equal((1f, 0f), (clear.Group.Alpha, clear.Aside));
 
-        control.Add(new CanvasGroup { Alpha = 0 });
+        (screenFades ? hud : control).Add(new CanvasGroup { Alpha = 0 });
         rig.Run(0.5f);
         Assert.Equal(1, under.Group.Alpha);
     }

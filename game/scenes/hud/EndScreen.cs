@@ -48,7 +48,8 @@ internal static class EndScreen
                 .Sliding(0, -500, startsHidden: true, delay: 1.1f).As(out ShowHideElement home),
             Element("Fall").As(out RectTransform fall),
             Element("Badges").As(out RectTransform badges),
-            Element("Stars").As(out RectTransform stars));
+            Element("Stars").As(out RectTransform stars),
+            UnsavedProgressTemplate.Slot(Anchor.BottomRight, -Theme.Margin, Theme.Margin));
 
         UICombatEnd screen = root.Add(new UICombatEnd
         {

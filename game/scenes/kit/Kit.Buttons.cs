@@ -2,6 +2,9 @@ namespace KT.Scenes;
 
 public static partial class Kit
 {
+    /// <summary>The side of a square button with an icon, such as the battle's menu.</summary>
+    public const float IconButtonSize = 104;
+
     /// <summary>Makes any graphic a button that presses, releases and clicks audibly.</summary>
     public static Button Pressable(this Graphic face, string name) =>
         face.Solid().Named(name).Add(new Button()).With(new ButtonAnimation(), new ButtonClickSound());
@@ -22,7 +25,7 @@ public static partial class Kit
             : PushButton(name, tone, width, height, Icon(icon, iconSize), caption.Hugging(room - iconSize - 12));
     }
 
-    public static Button IconButton(string name, Tone tone, string icon, float size = 104) =>
+    public static Button IconButton(string name, Tone tone, string icon, float size = IconButtonSize) =>
         PushButton(name, tone, size, size, Icon(icon, size * 0.62f));
 
     public static Button CloseButton(string name = "Close") => IconButton(name, Theme.Red, "UI/Close", 96);

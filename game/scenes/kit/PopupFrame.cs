@@ -9,6 +9,9 @@ public sealed class PopupFrame
     /// <summary>How much of the body's top the ribbon covers, with a gap beneath it.</summary>
     public const float TitleRoom = 96;
 
+    /// <summary>A pop-up no taller leaves room above its close button, in the lowest window, for the corner's buttons.</summary>
+    private const float LowEnough = 760;
+
     public PopupFrame(string name, Label title, float width, float height, Tone? ribbon = null)
     {
         Background = Slab(Theme.Ink, Theme.Rectangle).Named("Dimmer").Stretch().Solid();
@@ -17,7 +20,8 @@ public sealed class PopupFrame
             .Holding(Ribbon(title, MathF.Min(width - 300, 720), ribbon).At(Anchor.Top, 0, -4), CloseButton)
             .RectTransform;
         Group = Body.Add(new CanvasGroup());
-        Root = Element(name).Stretch().Inactive().Holding(Background, Body);
+        Root = Element(name).Stretch().Inactive().Holding(
+            Background, Body, NoticeCorner(height));
     }
 
     public RectTransform Root { get; }
@@ -41,4 +45,13 @@ public sealed class PopupFrame
         popup.DeleteOnClose = false;
         return Root.Add(popup);
     }
+
+    /// <summary>
+    /// The window's top right corner, clear of every pop-up's ribbon and close button. Above a pop-up that leaves the room,
+    /// the notice there is as high as the corner's buttons, the lobby's counters or the battle's menu, and hides them whole
+    /// while the backdrop puts them out of play.
+    /// </summary>
+    private static NoticeSlot NoticeCorner(float height) =>
+        UnsavedProgressTemplate.Slot(Anchor.TopRight, -Theme.Margin, -Theme.Margin)
+            .Sized(0, height <= LowEnough ? IconButtonSize : UnsavedProgressTemplate.Height);
 }

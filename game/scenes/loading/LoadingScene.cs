@@ -25,7 +25,8 @@ public static class LoadingScene
         Glow(1400, Theme.Gold.Top.WithAlpha(0.4f)).At(0, 110),
         Element("Sparkles").Holding(Sparkles.Select(Sparkle)),
         Icon("Brand/Logo", 0).Sized(1240, 651).At(0, 110),
-        Bar(Theme.Gold, 1000, 72).At(Anchor.Bottom, 0, 150).As(out bar).Holding(Text("0%", 40).Stretch().As(out percentage)));
+        Bar(Theme.Gold, 1000, 72).At(Anchor.Bottom, 0, 150).As(out bar).Holding(Text("0%", 40).Stretch().As(out percentage)),
+        UnsavedProgressTemplate.Slot(Anchor.BottomRight, -Theme.Margin, Theme.Margin));
 
     /// <param name="spot">Where it is (x, y) and how large (z).</param>
     private static Image Sparkle(Vector3 spot) =>

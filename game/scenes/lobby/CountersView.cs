@@ -5,6 +5,9 @@ namespace KT.Scenes;
 /// </summary>
 public static class CountersView
 {
+    public const float Width = 668;
+    public const float Height = 96;
+
     /// <param name="coin">Where soft currency lands.</param>
     /// <param name="gem">Where hard currency lands.</param>
     public static UILobbyRess Build(out Image coin, out Image gem) =>
@@ -13,7 +16,7 @@ public static class CountersView
             Counter(Constants.Inv.Soft, 290, out coin, out Label soft),
             Counter(Constants.Inv.Hard, 250, out gem, out Label hard),
             IconButton("Settings", Theme.Blue, "UI/Settings", 96).OnClick(() => LobbyGameMode.Screen?.OnSettingsClick()))
-            .Named("Counters").Sized(668, 96)
+            .Named("Counters").Sized(Width, Height)
             .Add(new UILobbyRess { SoftAmountLabel = soft, HardAmountLabel = hard });
 
     private static Button Counter(string resource, float width, out Image icon, out Label amount) =>

@@ -42,7 +42,8 @@ public static class RevealTemplate
             Element("Rewards", new GridLayout { Cell = Cell, Gap = Theme.WideGap, AlignsEachRow = true })
                 .Sized(Columns * (Cell.X + Theme.WideGap), 2 * Cell.Y + Theme.WideGap).Scaled(1.16f)
                 .At(0, 4).As(out GridLayout rewards),
-            TextButton("Collect", Theme.Gold, "SID_COLLECT", 460, 128).At(0, -440).As(out Button collect));
+            TextButton("Collect", Theme.Gold, "SID_COLLECT", 460, 128).At(0, -440).As(out Button collect),
+            UnsavedProgressTemplate.Slot(Anchor.BottomRight, -Theme.Margin, Theme.Margin));
         collect.Beckoning();
 
         OpenedBoxPanel panel = root.Inactive().Add(new OpenedBoxPanel

@@ -21,7 +21,8 @@ public static class SearchScreen
                         Text("0", 96, TextAlign.Left).Sized(130, 110).At(96, 12).As(out Label sought),
                         Bar(Theme.Green, 664, 48).Docked(Anchor.Bottom, 0, 24).As(out Slider bar))),
             Element("CancelHolder").At(PanelX, -350).Inactive().Sliding(1400, 0, startsHidden: true, delay: 0.05f).Holding(
-                TextButton("CancelSearch", Theme.Red, "SID_CANCEL_SEARCH", 400, 120).As(out Button cancel)));
+                TextButton("CancelSearch", Theme.Red, "SID_CANCEL_SEARCH", 400, 120).As(out Button cancel)),
+            UnsavedProgressTemplate.Slot(Anchor.BottomRight, -Theme.Margin, Theme.Margin));
 
         UIMatchSearch screen = root.Add(
             new UIMatchSearch { LCam = camera, BattlersCurrentLabel = found, BattlersMaxLabel = sought, ProgressSlider = bar });

@@ -19,7 +19,7 @@ public sealed class EveryScreenTests
             rig.Runtime.Resize(width, height);
             rig.Step();
             List<string> flaws = [.. Proofreader.FindFlaws(rig, atRest: true)];
-            Assert.True(flaws.Count == 0, $"{width}x{height}: {string.Join(" | ", flaws)}");
+            Assert.True(flaws.Count == 0, $"{screen} {language} {width}x{height}: {string.Join(" | ", flaws)}");
         }
     }
 

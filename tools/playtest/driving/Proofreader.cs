@@ -2,7 +2,7 @@ namespace Kestrel.Playtest;
 
 /// <summary>
 /// Finds what a player should never see on a canvas: a cut text, one shrunk too small to read or crowding the window's
-/// edge, a raw identifier, a missing glyph or picture.
+/// edge, a raw identifier, a missing glyph or picture, and anything that matters hidden by the notice over every scene.
 /// </summary>
 public static class Proofreader
 {
@@ -13,9 +13,12 @@ public static class Proofreader
     private const float SlabRoom = 8;
 
     /// <param name="atRest">
-    /// Whether the screen has stopped moving, so that a text near the window's edge has not merely slid past it.
+    /// Whether the screen has stopped moving, so that a text near the window's edge, or the notice, has not merely slid past.
     /// </param>
     public static IEnumerable<string> FindFlaws(Rig rig, bool atRest = false) =>
+        FlawsOfEachGraphic(rig, atRest).Concat(atRest ? NoticeCover.FindFlaws(rig.Host.Typeface) : []);
+
+    private static IEnumerable<string> FlawsOfEachGraphic(Rig rig, bool atRest) =>
         from canvas in Canvas.All
         from graphic in canvas.SceneObject.FindAllInChildren<Graphic>()
         where graphic.IsActiveAndEnabled
@@ -58,12 +61,7 @@ public static class Proofreader
             || label.SceneObject.FindInParents<Canvas>() is { InWorld: true })
             return false;
 
-        TextLayout layout = label.Layout;
-        RectTransform box = label.RectTransform;
-        var size = new Vector2(
-            MathF.Min(box.Size.X, layout.Lines.Max(line => typeface.Measure(line)) * layout.FontSize), layout.Height);
-        var corner = new Vector2(
-            box.Min.X + TextLayout.Indent(label.Align, box.Size.X - size.X), box.Min.Y + (box.Size.Y - size.Y) / 2);
+        (Vector2 corner, Vector2 size) = Letters(label, typeface);
         Matrix3x2 toScreen = Canvas.ElementToScreen(label.Transform);
         Vector2[] corners =
         [
@@ -75,6 +73,18 @@ public static class Proofreader
         float room = corners.Min(point => MathF.Min(
             MathF.Min(point.X, Screen.Width - point.X), MathF.Min(point.Y, Screen.Height - point.Y)));
         return seen && room < KT.Scenes.Theme.Gap;
+    }
+
+    /// <summary>Where the letters of a text stand in its box, which may be wider: their bottom left corner and size.</summary>
+    internal static (Vector2 Corner, Vector2 Size) Letters(Label label, ITypeface typeface)
+    {
+        TextLayout layout = label.Layout;
+        RectTransform box = label.RectTransform;
+        var size = new Vector2(
+            MathF.Min(box.Size.X, layout.Lines.Max(line => typeface.Measure(line)) * layout.FontSize), layout.Height);
+        var corner = new Vector2(
+            box.Min.X + TextLayout.Indent(label.Align, box.Size.X - size.X), box.Min.Y + (box.Size.Y - size.Y) / 2);
+        return (corner, size);
     }
 
     /// <summary>

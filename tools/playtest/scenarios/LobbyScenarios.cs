@@ -29,12 +29,6 @@ internal static class LobbyScenarios
         After("box-reveal", 9, $"Slot{LegendarySlot}", "OpenBoxNow"),
         After("match-search", 2.4f, "Play"),
         new("rate-us", AskForRating),
-        new("progress-not-saved", rig =>
-        {
-            Enter(rig);
-            rig.Store.IsFailing = true;
-            rig.Run(0.8f);
-        }),
     ];
 
     private static Scenario After(string name, float seconds, params string[] buttons) => new(name, rig =>

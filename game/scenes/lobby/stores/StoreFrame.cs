@@ -8,6 +8,10 @@ internal static class StoreFrame
 
     private const float HeadingHeight = 52;
 
+    private const float TitleX = 232;
+    private const float TitleWidth = 520;
+    private const float TitleHeight = 96;
+
     /// <summary>A whole screen, inactive and faded out, with its contents beneath a close button and a title.</summary>
     public static CanvasGroup FullScreen(string name, string titleSid, out Button close, params Component[] contents) =>
         Backdrop(Theme.DarkPanel).Named(name + "Screen").Inactive().Add(new CanvasGroup { Alpha = 0 }).Holding(
@@ -15,7 +19,22 @@ internal static class StoreFrame
             Slab(Theme.Panel, Theme.PillShape with { Radius = 0 }).Named("Header").Solid()
                 .AlongTop(HeaderHeight + 8, -8, -8),
             CloseButton("Close" + name).Docked(Anchor.TopLeft, Theme.Margin, Theme.Margin).As(out close),
-            Ribbon(Localised(titleSid, Theme.TitleText), 520, Theme.Gold, 96).Docked(Anchor.TopLeft, 232, 22));
+            Ribbon(Localised(titleSid, Theme.TitleText), TitleWidth, Theme.Gold, TitleHeight).Docked(Anchor.TopLeft, TitleX, 22),
+            NoticeRoom());
+
+    /// <summary>
+    /// What the header leaves between the title, whose folded end reaches out by about half its height, and the lobby's
+    /// counters: the notice stands there against the counters, on two lines where the window is narrow. It comes down from
+    /// above, so as not to cross them.
+    /// </summary>
+    private static NoticeSlot NoticeRoom() =>
+        Element("NoticeSlot", new NoticeSlot { Entry = Vector2.UnitY }).Pivoted(Anchor.Right).Between(
+            Anchor.TopLeft,
+            Anchor.TopRight,
+            left: TitleX + TitleWidth + TitleHeight * 0.6f + Theme.WideGap,
+            top: Theme.Margin,
+            right: Theme.Margin + CountersView.Width + Theme.WideGap,
+            bottom: -Theme.Margin - CountersView.Height);
 
     /// <summary>A section's title between two rules.</summary>
     public static Clip Heading(Label title, float width)

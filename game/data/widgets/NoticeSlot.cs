@@ -1,0 +1,68 @@
+namespace KT;
+
+/// <summary>
+/// A place that a screen keeps free for the notice shown over every scene. While the screen shows, the notice stands with
+/// its own pivot on the slot's pivot, so that a slot at the right holds it by its right side whatever its language. A slot
+/// with a width is all the room there is, and the notice's text breaks into lines to keep within it; one with a height
+/// gives the notice that height.
+/// </summary>
+public sealed class NoticeSlot : Component
+{
+    /// <summary>Where the notice's pivot goes, on the screen.</summary>
+    public Vector2 ScreenPoint => Vector2.Transform(Vector2.Zero, Canvas.ElementToScreen(Transform));
+
+    public Vector2 Pivot => RectTransform.Pivot;
+
+    /// <summary>
+    /// The edge of the window from which the notice slides in, as a direction: by default the side by which the slot
+    /// holds it, so that it crosses nothing on its way.
+    /// </summary>
+    public Vector2 Entry
+    {
+        get => field != Vector2.Zero ? field
+            : Pivot.X != 0.5f ? new Vector2(MathF.Sign(Pivot.X - 0.5f), 0)
+            : new Vector2(0, MathF.Sign(Pivot.Y - 0.5f));
+        init;
+    }
+
+    /// <summary>The room on the screen; a side of 0 sets no bound.</summary>
+    public Vector2 Room
+    {
+        get
+        {
+            Matrix3x2 toScreen = Canvas.ElementToScreen(Transform);
+            return Vector2.Abs(Vector2.Transform(RectTransform.Max, toScreen) - Vector2.Transform(RectTransform.Min, toScreen));
+        }
+    }
+
+    /// <summary>
+    /// The slot of the screen in front: on the canvas nearest the viewer, and of two on one canvas, the one shown last.
+    /// Null when no screen that shows has one.
+    /// </summary>
+    public static NoticeSlot? Front(NoticeSlot except)
+    {
+        NoticeSlot? front = null;
+        int frontOrder = int.MinValue;
+        foreach (NoticeSlot slot in Runtime.Current.Slot<Open>().Slots)
+        {
+            if (slot == except || CanvasGroup.FadesOut(slot.Transform))
+                continue;
+            if (slot.SceneObject.FindInParents<Canvas>() is not { } canvas)
+                continue;
+            if (canvas.Order >= frontOrder)
+                (front, frontOrder) = (slot, canvas.Order);
+        }
+
+        return front;
+    }
+
+    protected override void OnEnable() => Runtime.Current.Slot<Open>().Slots.Add(this);
+
+    protected override void OnDisable() => Runtime.Current.Slot<Open>().Slots.Remove(this);
+
+    /// <summary>The slots of one runtime that are on screens now active, in the order in which they were shown.</summary>
+    private sealed class Open
+    {
+        public readonly List<NoticeSlot> Slots = [];
+    }
+}

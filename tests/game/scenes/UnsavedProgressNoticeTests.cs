@@ -1,0 +1,86 @@
+namespace Kestrel.Tests;
+
+/// <summary>The notice that progress is not being saved stands where the screen in front keeps room for it.</summary>
+public sealed class UnsavedProgressNoticeTests : IDisposable
+{
+    private static readonly IEqualityComparer<Vector2> Near =
+        EqualityComparer<Vector2>.Create((a, b) => Vector2.Distance(a, b) < 1, _ => 0);
+
+    private readonly GameRig rig = new();
+
+    public UnsavedProgressNoticeTests()
+    {
+        rig.StartInLobby(battlesFought: 12);
+        rig.Store.IsFailing = true;
+        rig.Run(1);
+    }
+
+    private RectTransform Notice => rig.Game.SceneObject.FindInChildren<UnsavedProgressNotice>()!.Notice.RectTransform;
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void It_moves_to_a_pop_up_s_slot_and_back_when_the_pop_up_closes_and_makes_no_garbage()
+    {
+        Vector2 home = Corner(Notice);
+        rig.Click("Settings");
+        rig.Run(1);
+        Vector2 overPopup = Corner(Notice);
+        rig.Click("CloseSettings");
+        rig.Run(1.5f);
+
+        Assert.Equal(Screen.Size - new Vector2(KT.Scenes.Theme.Margin), overPopup, Near);
+        Assert.True(home.Y < overPopup.Y - 50, $"{home} is not below {overPopup}");
+        Assert.Equal(home, Corner(Notice), Near);
+        Assert.Empty(Proofreader.FindFlaws(rig, atRest: true));
+        Assert.Equal(0, Allocations.Of(() => rig.Step()));
+    }
+
+    [Fact]
+    public void It_slides_in_from_the_edge_by_which_its_slot_holds_it()
+    {
+        Vector2 home = Corner(Notice);
+        rig.Store.IsFailing = false;
+        rig.Run(1);
+        rig.Store.IsFailing = true;
+        rig.Step();
+
+        Vector2 entering = Corner(Notice);
+        Assert.Equal(home.Y, entering.Y, 0.5f);
+        Assert.True(entering.X - home.X > Notice.Size.X / 2, $"it enters at {entering}, not from beyond the right edge");
+        rig.Run(1);
+        Assert.Equal(home, Corner(Notice), Near);
+    }
+
+    [Fact]
+    public void A_label_in_the_world_gives_way_to_it_as_to_a_control()
+    {
+        Canvas canvas = Element("Label", new Canvas { InWorld = true })
+            .Holding(Element("Plate").Sized(100, 40).As(out RectTransform plate));
+        canvas.Transform.LocalPosition = Camera.Main!.ScreenToWorld(Canvas.ScreenCentre(Notice), 10);
+        rig.Scene.Add(canvas);
+        WorldLabel label = canvas.Add(new WorldLabel { Plate = plate, Group = canvas.Add(new CanvasGroup()) });
+        rig.Run(0.5f);
+
+        Assert.Equal(label.FadedAlpha, label.Group.Alpha);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_proofreader_notices_a_control_under_it_unless_a_backdrop_has_put_the_control_out_of_play(
+        bool backdrop, bool flawed)
+    {
+        Vector2 spot = Canvas.ScreenCentre(Notice);
+        Component button = KT.Scenes.Kit.Slab(KT.Scenes.Theme.Blue, KT.Scenes.Theme.ButtonShape).Named("Hidden").Sized(120, 60)
+            .At(Anchor.BottomLeft, spot.X, spot.Y);
+        rig.Scene.Add(Element("Under", new Canvas { Order = 5 }).Holding(button));
+        if (backdrop)
+            rig.Scene.Add(Element("Cover", new Canvas { Order = 6 }).Holding(KT.Scenes.Kit.Backdrop()));
+        rig.Step();
+
+        Assert.Equal(flawed, Proofreader.FindFlaws(rig, atRest: true).Any(flaw => flaw.Contains("Hidden: under the notice")));
+    }
+
+    private static Vector2 Corner(RectTransform element) => Vector2.Transform(element.Max, Canvas.ElementToScreen(element));
+}
