@@ -37,13 +37,13 @@ public static partial class Persistence
         return time;
     }
 
-    /// <summary>Counts a visit at the time's hour, unless the last counted one is less than half an hour ago.</summary>
+    /// <summary>
+    /// Counts a visit at the time's hour, unless the last counted one is less than half an hour ago or lies in the future
+    /// (the clock went back): then nothing is written, so that no hour is counted twice.
+    /// </summary>
     public static void AddVisitedTime(DateTime time)
     {
-        // A last visit in the future means that the clock went back; it counts as now, or no visit would count again.
         DateTime lastVisit = GetLastActiveTime();
-        if (lastVisit > WallClock.LocalNow)
-            SetLastActiveTime();
         if (lastVisit != default && WallClock.LocalNow - lastVisit < GapBetweenVisits)
             return;
 

@@ -182,11 +182,9 @@ public sealed partial class LootBoxController : Component
 
     private void UpdateBoxTimer(FLootBox box)
     {
-        // A start in the future means that the clock went back: the opening keeps the time it had, and goes on from now.
-        DateTime now = WallClock.UtcNow;
-        if (box.TimeLabel > now)
-            box.TimeLabel = now.AddSeconds(-Math.Clamp(box.OpenConditions.Amount, 0, box.OpenConditions.MaxAmount));
-        box.OpenConditions.Amount = Maths.RoundToInt((float)(now - box.TimeLabel).TotalSeconds);
+        // A start in the future (the clock went back) counts as negative: time once given is not given again, so the
+        // box waits until the clock has caught up with its start. Only what is shown is held to the box's own time.
+        box.OpenConditions.Amount = Maths.RoundToInt((float)(WallClock.UtcNow - box.TimeLabel).TotalSeconds);
         if (box.OpenConditions.Amount < box.OpenConditions.MaxAmount)
             return;
         box.State = EState.READY_TO_OPEN;

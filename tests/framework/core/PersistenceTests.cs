@@ -102,20 +102,25 @@ public sealed class PersistenceTests : IDisposable
         Assert.Single(rig.Store.Copies);
     }
 
-    /// <summary>A clock set back an hour leaves the last visit in the future; it counts as now, so visits go on.</summary>
+    /// <summary>
+    /// A clock set back an hour leaves the last visit in the future: no visit counts, and nothing is written, until the
+    /// clock is half an hour past it again.
+    /// </summary>
     [Fact]
-    public void Visits_half_an_hour_apart_are_counted_by_hour_even_after_the_clock_goes_back()
+    public void Visits_half_an_hour_apart_are_counted_by_hour_and_a_clock_set_back_counts_none_twice()
     {
         Assert.Equal(11, Persistence.GetMostVisitedTime());
-        foreach ((int minutesLater, int hour) in new[] { (0, 20), (29, 20), (1, 9), (-60, 3), (29, 3), (1, 3) })
+        foreach ((int minutesLater, int hour) in new[] { (0, 20), (29, 20), (1, 9), (-60, 3), (89, 3), (1, 4) })
         {
             rig.WallClock.Advance(TimeSpan.FromMinutes(minutesLater));
             Persistence.AddVisitedTime(new DateTime(2030, 1, 1, hour, 0, 0));
+            if (minutesLater == -60)
+                Assert.Equal("05/01/2030 10:00", Store.GetText("LastActiveTime"));
         }
 
-        Assert.Equal("""{"visitedTimes":[0,0,0,1,0,0,0,0,0,1,0,0,0,0,0,0,0,0,0,0,1,0,0,0]}""", Store.GetText("VisitedTime"));
-        Assert.Equal("05/01/2030 09:30", Store.GetText("LastActiveTime"));
-        Assert.Equal(3, Persistence.GetMostVisitedTime());
+        Assert.Equal("""{"visitedTimes":[0,0,0,0,1,0,0,0,0,1,0,0,0,0,0,0,0,0,0,0,1,0,0,0]}""", Store.GetText("VisitedTime"));
+        Assert.Equal("05/01/2030 10:30", Store.GetText("LastActiveTime"));
+        Assert.Equal(4, Persistence.GetMostVisitedTime());
     }
 
     [Theory]

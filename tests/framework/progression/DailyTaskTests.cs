@@ -34,7 +34,7 @@ public sealed class DailyTaskTests : IDisposable
     }
 
     [Fact]
-    public void A_completed_task_pays_once_and_its_set_lasts_until_the_next_day_while_the_road_goes_on()
+    public void A_completed_task_pays_once_and_its_set_lasts_until_the_next_day_even_with_the_clock_set_back()
     {
         ATaskMaster master = Begin();
         Assert.Equal(["Tutorial", "Kills"], master.SaveData!.Data!.Select(task => task!.UID));
@@ -57,6 +57,12 @@ public sealed class DailyTaskTests : IDisposable
         master = Begin();
         Assert.Equal([6, 4, 1], master.SaveData!.Data!.Select(task => task!.Progress!.MaxAmount));
         Assert.Equal(10, master.SaveData.RewardRoad!.CurrentAmount);
+
+        // With the clock set back a day the set is from a later day, and stays: that day has had its tasks.
+        master.Save();
+        DateTime created = master.SaveData.Created;
+        rig.WallClock.Advance(TimeSpan.FromDays(-1));
+        Assert.Equal(created, Begin().SaveData!.Created);
     }
 
     [Fact]

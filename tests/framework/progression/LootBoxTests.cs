@@ -72,26 +72,53 @@ public sealed class LootBoxTests : IDisposable
         Assert.Equal([(3, 6)], paid);
     }
 
-    /// <summary>A box never waits longer than its own time, and keeps what it had when the clock went back.</summary>
-    [Fact]
-    public void With_the_clock_set_back_a_day_an_opening_box_goes_on_from_where_it_was()
+    /// <summary>A start in the future (the clock went back) is time not yet given; the screens show no more than the box's own.</summary>
+    [Theory]
+    [InlineData(-86400, -86400, EState.OPENING, 10)]
+    [InlineData(-5, -5, EState.OPENING, 10)]
+    [InlineData(4, 4, EState.OPENING, 6)]
+    [InlineData(10, 10, EState.READY_TO_OPEN, 0)]
+    public void An_opening_box_counts_from_its_start_even_when_that_lies_in_the_future(
+        int secondsAgo, int elapsed, EState state, int shownLeft)
     {
         int slot = boxes.AddBox("CommonBox");
         boxes.BoxAction(slot, 0);
         boxes.BoxAction(slot, 0);
-        boxes.ToggleTickCoroutine(true);
-        rig.Run(4);
         FLootBox box = boxes.GetMyBox(slot)!;
-        int elapsed = box.OpenConditions.Amount;
-        Assert.InRange(elapsed, 3, 4);
+        box.TimeLabel = rig.WallClock.Now.UtcDateTime.AddSeconds(-secondsAgo);
+        boxes.ToggleTickCoroutine(true);
 
-        rig.WallClock.Advance(TimeSpan.FromDays(-1));
+        Assert.Equal((elapsed, state, shownLeft), (box.OpenConditions.Amount, box.State, box.SecondsLeft()));
+    }
+
+    /// <summary>
+    /// A player moves the clock an hour on to collect the supply box, and back again, five times over: only the first
+    /// hour pays, and the box is ready again once the real clock has run the hour it was given and its own.
+    /// </summary>
+    [Fact]
+    public void Moving_the_clock_on_and_back_again_pays_each_hour_once()
+    {
+        boxes.ToggleTickCoroutine(true);
+        boxes.BoxAction(0, 0);
+        FLootBox supply = boxes.GetMyBox(0)!;
+        DateTime opened = supply.TimeLabel;
+        for (int round = 0; round < 5; round++)
+        {
+            rig.WallClock.Advance(TimeSpan.FromSeconds(100));
+            rig.Run(1);
+            boxes.BoxAction(0, 0);
+            rig.WallClock.Advance(TimeSpan.FromSeconds(-100));
+            rig.Run(1);
+            Assert.Equal((EState.OPENING, 100), (supply.State, supply.SecondsLeft()));
+        }
+
+        Assert.Equal(2, paid.Count);
+        Assert.InRange((supply.TimeLabel - opened).TotalSeconds, 100, 102);
+        rig.WallClock.Now = new DateTimeOffset(supply.TimeLabel.AddSeconds(98));
         rig.Run(1);
-        Assert.InRange(box.OpenConditions.Amount, elapsed, elapsed + 1);
-        Assert.InRange(box.SecondsLeft(), 0, 10 - elapsed);
-
-        rig.Run(10 - elapsed);
-        Assert.Equal(EState.READY_TO_OPEN, box.State);
+        Assert.Equal(EState.OPENING, supply.State);
+        rig.Run(1.5f);
+        Assert.Equal(EState.READY_TO_OPEN, supply.State);
     }
 
     [Theory]

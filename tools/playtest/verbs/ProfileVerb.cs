@@ -41,6 +41,12 @@ internal sealed class ProfileVerb : Verb
         report["soft"] = rig.Holding(Inv.Soft);
         report["hard"] = rig.Holding(Inv.Hard);
         report["rating"] = rig.Holding(Inv.Rating);
+        if (rig.Game.LBController.PlayerBoxes.Slots.Find(box => box?.IsSupply() == true) is { } supply)
+        {
+            // Seconds of the Unix epoch, so that a script can weigh them against its own clock.
+            report["supply_state"] = (int)supply.State;
+            report["supply_started"] = new DateTimeOffset(supply.TimeLabel).ToUnixTimeSeconds();
+        }
     }
 
     private static void Create(string dataFolder, int gems)
