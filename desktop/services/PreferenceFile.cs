@@ -157,9 +157,9 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
             return chosen?.Values ?? [];
 
         // The file in use goes aside with its flaw, and what was read of it is written back at once: a kill before the next
-        // save must not return to the older backup.
-        if (chosen == main && main?.Problem is not null)
-            Volatile.Write(ref unwritten, latest = PreferenceJson.Write(main.Values!));
+        // save must find it, not an older backup or nothing.
+        if (chosen?.Problem is not null)
+            Volatile.Write(ref unwritten, latest = PreferenceJson.Write(chosen.Values!));
         WriteSoon();
         Flush();
         return chosen?.Values ?? [];

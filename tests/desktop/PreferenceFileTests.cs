@@ -63,13 +63,14 @@ public sealed class PreferenceFileTests : IDisposable
     [InlineData("{\"step\": 2, \"Extra\": [1], \"Other\": {}}", "{\"step\": 1}", "prefs.json.damaged-1")]
     [InlineData("{\"step\": 2}", "{\"step\": 1, \"na", "prefs.json.bak.damaged-1")]
     [InlineData("{\"step\": 2}", "{\"step\": 1, \"Inventory_cr\": true}", "prefs.json.bak.damaged-1")]
+    [InlineData("{", "{\"step\": 2, \"Extra\": null}", "prefs.json.bak.damaged-1")]
     public void A_flaw_that_costs_no_record_keeps_the_newer_progress_and_a_copy(string main, string spare, string kept)
     {
         File.WriteAllText(Main, main);
         File.WriteAllText(Main + ".bak", spare);
 
         Assert.Equal(2.0, Load()["step"]);
-        Assert.Contains($"kept as {kept} and", Assert.Single(log.Entries).Message);
+        Assert.Contains(log.Entries, entry => entry.Message.Contains($"kept as {kept} and"));
 
         // A kill now still finds the newer progress, and the next save keeps the copy.
         Assert.Equal(2.0, Load()["step"]);
