@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 using Kestrel.Desktop;
@@ -201,7 +200,7 @@ public sealed class PreferenceFileTests : IDisposable
     {
         string other = name == "prefs.json" ? Main + ".bak" : Main;
         File.WriteAllText(other, "{\"step\": 1}");
-        Put(kind, folder[name]);
+        folder.PutNoFile(kind, folder[name]);
 
         IReadOnlyDictionary<string, object> loaded = await LoadPromptly();
         Assert.Equal(1.0, loaded["step"]);
@@ -219,7 +218,7 @@ public sealed class PreferenceFileTests : IDisposable
     public async Task A_backup_that_is_no_file_does_not_stop_a_start_afresh()
     {
         File.WriteAllText(Main, "{");
-        Put("pipe", Main + ".bak");
+        folder.PutNoFile("pipe", Main + ".bak");
 
         Assert.Empty(await LoadPromptly());
         Assert.All(log.Entries, entry => Assert.EndsWith("the game starts afresh.", entry.Message));
@@ -326,26 +325,6 @@ public sealed class PreferenceFileTests : IDisposable
             Assert.Matches("""^\{\s*"step": (\d+),\s*"padding": "x+",\s*"again": \1\s*\}$""", reader.ReadToEnd());
         }
         while (saver.IsAlive);
-    }
-
-    private static void Put(string kind, string path)
-    {
-        switch (kind)
-        {
-            case "link":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            case "pipe":
-                Process.Start("mkfifo", [path]).WaitForExit();
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            case "huge":
-                using (var file = new FileStream(path, FileMode.CreateNew))
-                    file.SetLength(PreferenceFile.LargestFile + 1);
-                break;
-        }
     }
 
     private static void SaveStep(PreferenceFile file, double step)

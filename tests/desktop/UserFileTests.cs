@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Kestrel.Desktop;
 
 namespace Kestrel.Tests;
@@ -70,14 +69,15 @@ public sealed class UserFileTests : IDisposable
     public async Task What_is_no_file_where_lines_go_is_kept_aside_and_nothing_leaves_the_folder(string name, string kind)
     {
         string data = Directory.CreateDirectory(folder["data"]).FullName;
-        Put(kind, Path.Combine(data, name));
+        folder.PutNoFile(kind, Path.Combine(data, name));
         var files = new LineFiles(data);
         var told = new List<string>();
         files.Tidied += told.Add;
 
         Assert.True(await Task.Run(() => files.TryAppend(name, "line")).WaitAsync(TimeSpan.FromSeconds(20)));
         Assert.Equal("line\n", File.ReadAllText(Path.Combine(data, name)));
-        Assert.Equal("untouched", File.ReadAllText(folder["elsewhere"]));
+        if (kind == "link out")
+            Assert.Equal("untouched", File.ReadAllText(folder["elsewhere"]));
         Assert.False(File.Exists(folder["nowhere"]));
         Assert.StartsWith($"{name} was no file that the game made, because it is ", Assert.Single(told));
         Assert.Contains($"so it is kept as {name}.damaged-1 and a new one is begun.", told[0]);
@@ -89,7 +89,7 @@ public sealed class UserFileTests : IDisposable
     [InlineData("folder", "it is a folder, not a file")]
     public async Task What_is_no_file_at_the_lock_is_refused_in_one_line_that_names_it(string kind, string complaint)
     {
-        Put(kind, folder["game.lock"]);
+        folder.PutNoFile(kind, folder["game.lock"]);
 
         var refusal = await Assert.ThrowsAsync<StartException>(
             () => Task.Run(() => FolderLock.Take(folder.Root)).WaitAsync(TimeSpan.FromSeconds(20)));
@@ -123,23 +123,4 @@ public sealed class UserFileTests : IDisposable
         preferences.Flush();
     }
 
-    private void Put(string kind, string path)
-    {
-        File.WriteAllText(folder["elsewhere"], "untouched");
-        switch (kind)
-        {
-            case "link out":
-                File.CreateSymbolicLink(path, folder["elsewhere"]);
-                break;
-            case "dangling link":
-                File.CreateSymbolicLink(path, folder["nowhere"]);
-                break;
-            case "pipe":
-                Process.Start("mkfifo", [path]).WaitForExit();
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-        }
-    }
 }
