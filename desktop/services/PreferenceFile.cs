@@ -75,6 +75,8 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
     public void Save(IReadOnlyDictionary<string, object> values)
     {
         byte[] state = PreferenceJson.Write(values);
+        if (state.Length > LargestFile)
+            state = PreferenceJson.Write(values, isIndented: false);
         latest = state.Length > LargestFile ? WithinLimit(values, state) : state;
         Volatile.Write(ref unwritten, latest);
         WriteSoon();
@@ -271,7 +273,8 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
     }
 
     /// <summary>
-    /// A state too large for the file keeps, of its largest values, the ones last saved, or leaves them out, until it fits.
+    /// A state too large for the file even without indentation keeps, of its largest values, the ones last saved, or leaves
+    /// them out, until it fits.
     /// Each value refused is told once a run.
     /// </summary>
     private byte[] WithinLimit(IReadOnlyDictionary<string, object> values, byte[] state)
@@ -287,7 +290,7 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
                 fitted[key] = before!;
             else
                 fitted.Remove(key);
-            state = PreferenceJson.Write(fitted);
+            state = PreferenceJson.Write(fitted, isIndented: false);
             if (refused.Add(key))
             {
                 string outcome = keepsOlder ? "its last saved value is kept" : "it is left out";

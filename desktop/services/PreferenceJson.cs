@@ -45,10 +45,11 @@ internal static class PreferenceJson
         }
     }
 
-    public static byte[] Write(IEnumerable<KeyValuePair<string, object>> values)
+    /// <summary>Indented for a reader, unless the room that takes is wanted.</summary>
+    public static byte[] Write(IEnumerable<KeyValuePair<string, object>> values, bool isIndented = true)
     {
         var buffer = new ArrayBufferWriter<byte>();
-        var options = new JsonWriterOptions { Indented = true, Encoder = PlainJsonEscaping.Instance };
+        var options = new JsonWriterOptions { Indented = isIndented, Encoder = PlainJsonEscaping.Instance };
         using var json = new Utf8JsonWriter(buffer, options);
         json.WriteStartObject();
         foreach ((string key, object value) in values)

@@ -136,6 +136,26 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal(told, log.Entries.Select(entry => entry.Message));
     }
 
+    /// <summary>A file that a start read, 4 bytes under the bound, fits again once it is written without indentation.</summary>
+    [Fact]
+    public void A_profile_just_under_the_bound_is_saved_whole()
+    {
+        string text = new('x', (int)PreferenceFile.LargestFile - 24);
+        var values = new Dictionary<string, object> { ["a"] = text, ["b"] = 1.0 };
+        File.WriteAllText(Main, System.Text.Json.JsonSerializer.Serialize(values).Replace("}", ",\"c\":2}"));
+        Assert.Equal(PreferenceFile.LargestFile - 4, new FileInfo(Main).Length);
+        values["c"] = 3.0;
+
+        using (PreferenceFile file = Open())
+        {
+            file.Save(values);
+            file.Flush();
+        }
+
+        Assert.Equal(values, Load());
+        Assert.Empty(log.Entries);
+    }
+
     [Fact]
     public void Peeking_tells_of_a_damaged_file_and_changes_nothing()
     {
