@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using KT.Scenes;
 
 namespace Kestrel.Desktop;
@@ -26,16 +27,51 @@ internal static class Application
         }
     }
 
-    /// <summary>False when the progress of the last moments could not be saved, even at the last attempt.</summary>
+    /// <summary>
+    /// False when the progress of the last moments could not be saved, even at the last attempt. That is decided once the
+    /// preferences have given up, however play ended; a fault that cost no progress goes on to end the process.
+    /// </summary>
     private static bool Play(Options options, DataFolder folder)
+    {
+        var files = new LineFiles(options.DataFolder);
+        var log = new FileLog(files, Console.Error);
+        files.Tidied += message => log.Write(new LogEntry(LogLevel.Warning, message));
+        var preferences = new PreferenceFile(options.DataFolder, log) { Lock = folder.Lock };
+        Exception? fault = null;
+        try
+        {
+            PlayWith(options, files, log, preferences);
+        }
+        catch (Exception error)
+        {
+            fault = error;
+        }
+        finally
+        {
+            preferences.Dispose();
+        }
+
+        if (preferences.HasUnsaved)
+        {
+            if (fault is not null and not StartException)
+                log.Write(new LogEntry(LogLevel.Error, $"The game stops on a fault: {fault}"));
+            string problem = $"The game quits with its latest progress unsaved, because {preferences.Problem}.";
+            log.Write(new LogEntry(LogLevel.Error, problem));
+            return false;
+        }
+
+        if (fault is not null)
+            ExceptionDispatchInfo.Throw(fault);
+        log.Write(new LogEntry(LogLevel.Info, "The game quits."));
+        return true;
+    }
+
+    private static void PlayWith(Options options, LineFiles files, FileLog log, PreferenceFile preferences)
     {
         using var quit = new QuitSignals();
         Task<List<Score>> scores = Task.Run(() => Score.LoadAll(ContentFiles.Shipped));
         Task warmedUp = WarmUp.Start();
         using CanvasArt art = CanvasArt.InBackground(ContentFiles.Shipped);
-        var files = new LineFiles(options.DataFolder);
-        var log = new FileLog(files, Console.Error);
-        using var preferences = new PreferenceFile(options.DataFolder, log);
 
         using GameWindow window = GameWindow.Open(options.Size);
         using var device = new DesktopDevice(files);
@@ -65,17 +101,5 @@ internal static class Application
         loop.TickedInBackground += runtime.NotificationCentre.DeliverDue;
         loop.TickedInBackground += notifications.CheckAnswers;
         loop.Run(quit.Token);
-
-        runtime.Dispose();
-        preferences.Dispose();
-        if (preferences.HasUnsaved)
-        {
-            string problem = $"The game quits with its latest progress unsaved, because {preferences.Problem}.";
-            log.Write(new LogEntry(LogLevel.Error, problem));
-            return false;
-        }
-
-        log.Write(new LogEntry(LogLevel.Info, "The game quits."));
-        return true;
     }
 }

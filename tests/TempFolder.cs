@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Kestrel.Desktop;
+
 namespace Kestrel.Tests;
 
 /// <summary>A folder that lasts as long as a test.</summary>
@@ -12,6 +15,37 @@ public sealed class TempFolder : IDisposable
     {
         Directory.CreateDirectory(Path.GetDirectoryName(this[name])!);
         File.WriteAllText(this[name], text);
+    }
+
+    /// <summary>
+    /// Puts at a path what is no regular file: a link to a device, to "elsewhere" (which holds "untouched") or to "nowhere",
+    /// a pipe, a folder, or a file larger than any profile.
+    /// </summary>
+    public void PutNoFile(string kind, string path)
+    {
+        switch (kind)
+        {
+            case "link":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "link out":
+                File.WriteAllText(this["elsewhere"], "untouched");
+                File.CreateSymbolicLink(path, this["elsewhere"]);
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(path, this["nowhere"]);
+                break;
+            case "pipe":
+                Process.Start("mkfifo", [path]).WaitForExit();
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "huge":
+                using (var file = new FileStream(path, FileMode.CreateNew))
+                    file.SetLength(PreferenceFile.LargestFile + 1);
+                break;
+        }
     }
 
     public void Dispose() => Directory.Delete(Root, recursive: true);

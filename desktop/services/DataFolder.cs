@@ -6,19 +6,34 @@ namespace Kestrel.Desktop;
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
-    private readonly bool isNew;
+    /// <summary>The folders that this start made, the deepest first.</summary>
+    private readonly string[] made;
     private FolderLock? folderLock;
 
-    private DataFolder(string path, bool isNew, FolderLock folderLock) =>
-        (Path, this.isNew, this.folderLock) = (path, isNew, folderLock);
+    private DataFolder(string path, string[] made, FolderLock folderLock) =>
+        (Path, this.made, this.folderLock) = (path, made, folderLock);
 
     public string Path { get; }
+
+    /// <summary>Held until the folder is disposed.</summary>
+    public FolderLock Lock => folderLock ?? throw new ObjectDisposedException(nameof(DataFolder));
 
     /// <exception cref="StartException">The folder cannot be locked, or progress cannot be written in it.</exception>
     public static DataFolder Open(string path)
     {
-        bool isNew = !System.IO.Path.Exists(path);
-        var folder = new DataFolder(path, isNew, FolderLock.Take(path));
+        string[] missing = Missing(path);
+        FolderLock folderLock;
+        try
+        {
+            folderLock = FolderLock.Take(path);
+        }
+        catch (StartException)
+        {
+            TakeBack(path, missing);
+            throw;
+        }
+
+        var folder = new DataFolder(path, missing, folderLock);
         try
         {
             folder.ProveWritable();
@@ -31,16 +46,28 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>Takes back a folder that this start made, when the start goes no further.</summary>
+    /// <summary>Takes back the folders that this start made, when the start goes no further.</summary>
     public void Refused()
     {
         Dispose();
-        if (!isNew)
+        TakeBack(Path, made);
+    }
+
+    public void Dispose()
+    {
+        folderLock?.Dispose();
+        folderLock = null;
+    }
+
+    private static void TakeBack(string path, string[] made)
+    {
+        if (made.Length == 0)
             return;
         try
         {
-            File.Delete(System.IO.Path.Combine(Path, FolderLock.FileName));
-            Directory.Delete(Path);
+            File.Delete(System.IO.Path.Combine(path, FolderLock.FileName));
+            foreach (string folder in made)
+                Directory.Delete(folder);
         }
         catch (Exception error) when (error.IsFileFailure())
         {
@@ -48,10 +75,16 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    public void Dispose()
+    private static string[] Missing(string path)
     {
-        folderLock?.Dispose();
-        folderLock = null;
+        var missing = new List<string>();
+        for (string? step = System.IO.Path.GetFullPath(path); step is not null && !FileKind.Exists(step);
+            step = System.IO.Path.GetDirectoryName(step))
+        {
+            missing.Add(step);
+        }
+
+        return [.. missing];
     }
 
     /// <summary>Writes, flushes and removes the file that every save is written to first, which a kill may have left.</summary>

@@ -5,6 +5,14 @@ internal static class FileFailures
 {
     public static bool IsFileFailure(this Exception error) => error is IOException or UnauthorizedAccessException;
 
+    /// <summary>The same failure told of one file, which the sentence around it then names.</summary>
+    public static IOException About(this Exception error, string file, string what) =>
+        new($"{Path.GetFileName(file)} {what}: {error.Reason()}", error);
+
+    /// <summary>The reason why a file or folder could not be made; a system folder that takes none says so.</summary>
+    public static string ReasonMaking(this Exception error) =>
+        error is FileNotFoundException or DirectoryNotFoundException ? "the system lets no file be made there" : error.Reason();
+
     /// <summary>The system's reason in words, without the path, which the sentence around it names.</summary>
     public static string Reason(this Exception error)
     {

@@ -44,23 +44,27 @@ public sealed class LaunchTests : IDisposable
         Assert.DoesNotContain("System.", said);
     }
 
+    /// <summary>The folders that a refused start made, however deep, are taken back.</summary>
     [Theory]
     [InlineData("no-such-driver", "no display")]
     [InlineData("dummy", "OpenGL 3.3")]
-    public void Without_a_display_or_GL_it_says_so_in_one_line(string videoDriver, string complaint) =>
-        Assert.Contains(complaint, Refusal(videoDriver));
+    public void Without_a_display_or_GL_it_says_so_in_one_line(string videoDriver, string complaint)
+    {
+        Assert.Contains(complaint, Refusal(videoDriver, folder["new/deeper/still"]));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Root));
+    }
 
     [Fact]
     public void A_second_copy_refuses_in_one_line()
     {
         using (FolderLock.Take(folder.Root))
-            Assert.Contains("already running", Refusal("dummy"));
+            Assert.Contains("already running", Refusal("dummy", folder.Root));
     }
 
-    private string Refusal(string videoDriver)
+    private static string Refusal(string videoDriver, string dataFolder)
     {
         string executable = Path.Combine(AppContext.BaseDirectory, "KestrelHoldfast.dll");
-        using Process game = Process.Start(new ProcessStartInfo("dotnet", [executable, "--data-dir", folder.Root])
+        using Process game = Process.Start(new ProcessStartInfo("dotnet", [executable, "--data-dir", dataFolder])
         {
             Environment = { ["SDL_VIDEO_DRIVER"] = videoDriver },
             RedirectStandardError = true,

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Security.Cryptography;
 using System.Text;
 using Kestrel.Desktop;
 
@@ -56,6 +56,118 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal("{\"step\": 1}", File.ReadAllText(Main + ".bak"));
     }
 
+    /// <summary>The newer file is given up only for a record that it cannot give; whichever file has a flaw is kept.</summary>
+    [Theory]
+    [InlineData("{\"step\": 2, \"Extra\": null}", "{\"step\": 1}", "prefs.json.damaged-1")]
+    [InlineData("{\"step\": 2, \"Extra\": [1], \"Other\": {}}", "{\"step\": 1}", "prefs.json.damaged-1")]
+    [InlineData("{\"step\": 2}", "{\"step\": 1, \"na", "prefs.json.bak.damaged-1")]
+    [InlineData("{\"step\": 2}", "{\"step\": 1, \"Inventory_cr\": true}", "prefs.json.bak.damaged-1")]
+    [InlineData("{", "{\"step\": 2, \"Extra\": null}", "prefs.json.bak.damaged-1")]
+    public void A_flaw_that_costs_no_record_keeps_the_newer_progress_and_a_copy(string main, string spare, string kept)
+    {
+        File.WriteAllText(Main, main);
+        File.WriteAllText(Main + ".bak", spare);
+
+        Assert.Equal(2.0, Load()["step"]);
+        Assert.Contains(log.Entries, entry => entry.Message.Contains($"kept as {kept} and"));
+
+        // A kill now still finds the newer progress, and the next save keeps the copy.
+        Assert.Equal(2.0, Load()["step"]);
+        using PreferenceFile file = Open();
+        SaveStep(file, 3);
+        Assert.Equal(kept.StartsWith("prefs.json.bak", StringComparison.Ordinal) ? spare : main, File.ReadAllText(folder[kept]));
+    }
+
+    [Fact]
+    public void Bad_starts_over_and_over_keep_the_newest_three_copies_and_tell_which_is_given_up()
+    {
+        for (int start = 1; start <= 5; start++)
+        {
+            File.WriteAllText(Main, $"{{\"cut {start}");
+            Load();
+        }
+
+        string[] kept = ["prefs.json.damaged-3", "prefs.json.damaged-4", "prefs.json.damaged-5"];
+        Assert.Equal(kept, Directory.GetFiles(folder.Root).Select(Path.GetFileName).Order());
+        Assert.Equal("{\"cut 5", File.ReadAllText(folder[kept[^1]]));
+        Assert.EndsWith("; prefs.json.damaged-2, the oldest copy, is given up.", log.Entries[^1].Message);
+
+        using PreferenceFile file = Open();
+        for (int step = 0; step < 5; step++)
+        {
+            SaveStep(file, step);
+            file.KeepCopy();
+            file.Flush();
+        }
+
+        Assert.Equal(3, Directory.GetFiles(folder.Root, "prefs.json.kept-*").Length);
+        Assert.Contains(log.Entries, entry => entry.Message.StartsWith("Of the copies kept aside, prefs.json.kept-"));
+    }
+
+    /// <summary>
+    /// Signs that a writer might escape take six bytes for one, so a profile that read well could come back too large to read.
+    /// Past the bound, the largest new value keeps its last saved form, or is left out; the rest goes on being saved.
+    /// </summary>
+    [Fact]
+    public void What_is_saved_is_as_large_as_its_text_and_never_larger_than_a_start_reads()
+    {
+        string signs = new string('+', 2 << 20) + "<>&'Сокол😀";
+        int length = Encoding.UTF8.GetByteCount(signs);
+        using PreferenceFile file = Open();
+        file.Save(new Dictionary<string, object> { ["signs"] = signs, ["step"] = 1.0 });
+        file.Flush();
+        Assert.InRange(new FileInfo(Main).Length, length, length + 100);
+
+        string controls = new('\u0001', 2 << 20);
+        for (double step = 2; step <= 3; step++)
+        {
+            file.Save(new Dictionary<string, object> { ["signs"] = controls, ["more"] = controls, ["step"] = step });
+            file.Flush();
+            Assert.InRange(new FileInfo(Main).Length, 0, PreferenceFile.LargestFile);
+        }
+
+        Assert.Equal(new Dictionary<string, object> { ["signs"] = signs, ["step"] = 3.0 }, Load());
+        const string Told = "Unable to keep \"{0}\", because it would make prefs.json larger than any profile (8 MB), so {1}.";
+        string[] told =
+        [
+            string.Format(Told, "signs", "its last saved value is kept"),
+            string.Format(Told, "more", "it is left out"),
+        ];
+        Assert.Equal(told, log.Entries.Select(entry => entry.Message));
+    }
+
+    /// <summary>A file that a start read, 4 bytes under the bound, fits again once it is written without indentation.</summary>
+    [Fact]
+    public void A_profile_just_under_the_bound_is_saved_whole()
+    {
+        string text = new('x', (int)PreferenceFile.LargestFile - 24);
+        var values = new Dictionary<string, object> { ["a"] = text, ["b"] = 1.0 };
+        File.WriteAllText(Main, System.Text.Json.JsonSerializer.Serialize(values).Replace("}", ",\"c\":2}"));
+        Assert.Equal(PreferenceFile.LargestFile - 4, new FileInfo(Main).Length);
+        values["c"] = 3.0;
+
+        using (PreferenceFile file = Open())
+        {
+            file.Save(values);
+            file.Flush();
+        }
+
+        Assert.Equal(values, Load());
+        Assert.Empty(log.Entries);
+    }
+
+    [Fact]
+    public void Peeking_tells_of_a_damaged_file_and_changes_nothing()
+    {
+        File.WriteAllText(Main, "{\"cut");
+        File.WriteAllText(Main + ".bak", "{\"step\": 1}");
+
+        Assert.Equal(1.0, new PreferenceFile(folder.Root, log).Peek()["step"]);
+        string told = Assert.Single(log.Entries).Message;
+        Assert.Equal("Unable to read prefs.json in full, because it is not a whole JSON object.", told);
+        Assert.Equal(["prefs.json", "prefs.json.bak"], Directory.GetFiles(folder.Root).Select(Path.GetFileName).Order());
+    }
+
     [Fact]
     public void With_both_files_damaged_the_game_starts_afresh_and_earlier_rescues_stay()
     {
@@ -86,34 +198,47 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Contains("\"a\" is true, \"b\" is null, \"c\" is a list and 2 more", Assert.Single(log.Entries).Message);
     }
 
-    public static TheoryData<string, string> NotFiles => new()
+    public static TheoryData<string, string, string> NotFiles => new()
     {
-        { "link", "it is a link to /dev/zero" },
-        { "pipe", "it is a pipe or a device" },
-        { "folder", "it is a folder" },
-        { "huge", "larger than any profile" },
+        { "prefs.json", "link", "it is a link to /dev/zero" },
+        { "prefs.json", "pipe", "it is a pipe or a device" },
+        { "prefs.json", "folder", "it is a folder" },
+        { "prefs.json", "huge", "it is 8.1 MB, larger than any profile" },
+        { "prefs.json.bak", "link", "it is a link to /dev/zero" },
+        { "prefs.json.bak", "pipe", "it is a pipe or a device" },
+        { "prefs.json.bak", "folder", "it is a folder" },
     };
 
-    /// <summary>Reading a link to a device would never end, and opening a pipe waits for a writer that never comes.</summary>
+    /// <summary>
+    /// Reading a link to a device would never end, and opening a pipe waits for a writer that never comes. The file that
+    /// reads is loaded, and saves go on past what was in the way.
+    /// </summary>
     [Theory]
     [MemberData(nameof(NotFiles))]
-    public async Task What_is_not_a_regular_file_of_sane_size_is_not_read_but_moved_aside(string kind, string complaint)
+    public async Task What_is_not_a_regular_file_of_sane_size_is_not_read_but_moved_aside(
+        string name, string kind, string complaint)
     {
-        File.WriteAllText(Main + ".bak", "{\"step\": 1}");
-        Put(kind, Main);
+        string other = name == "prefs.json" ? Main + ".bak" : Main;
+        File.WriteAllText(other, "{\"step\": 1}");
+        folder.PutNoFile(kind, folder[name]);
 
         IReadOnlyDictionary<string, object> loaded = await LoadPromptly();
         Assert.Equal(1.0, loaded["step"]);
         Assert.Contains(complaint, Assert.Single(log.Entries).Message);
-        Assert.True(Path.Exists(Main + ".damaged-1") || new FileInfo(Main + ".damaged-1").LinkTarget is not null);
-        Assert.False(Path.Exists(Main));
+        Assert.True(FileKind.Exists(folder[name + ".damaged-1"]));
+        Assert.False(Path.Exists(folder[name]));
+
+        using PreferenceFile file = Open();
+        SaveStep(file, 2);
+        Assert.False(file.IsFailing);
+        Assert.Equal(2.0, Load()["step"]);
     }
 
     [Fact]
     public async Task A_backup_that_is_no_file_does_not_stop_a_start_afresh()
     {
         File.WriteAllText(Main, "{");
-        Put("pipe", Main + ".bak");
+        folder.PutNoFile("pipe", Main + ".bak");
 
         Assert.Empty(await LoadPromptly());
         Assert.All(log.Entries, entry => Assert.EndsWith("the game starts afresh.", entry.Message));
@@ -185,6 +310,22 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Contains("unreadable", File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Root, "*.kept-*"))));
     }
 
+    [Fact]
+    public void A_folder_where_a_copy_is_to_be_kept_is_moved_aside_and_saves_go_on()
+    {
+        File.WriteAllText(Main, "{\"record\": \"unreadable\"}");
+        using PreferenceFile file = Open();
+        string copy = $"prefs.json.kept-{Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(Main)), 0, 4)}";
+        Directory.CreateDirectory(folder[copy]);
+
+        Assert.Equal(copy, file.KeepCopy());
+        SaveStep(file, 1);
+        Assert.False(file.IsFailing);
+        Assert.Contains("unreadable", File.ReadAllText(folder[copy]));
+        Assert.True(Directory.Exists(folder[copy + ".damaged-1"]));
+        Assert.Contains($"so it is kept as {copy}.damaged-1", Assert.Single(log.Entries).Message);
+    }
+
     /// <summary>What a reader finds at some moment is what the next start would find after a kill at that moment.</summary>
     [Fact]
     public void At_every_moment_the_file_holds_one_whole_state()
@@ -204,26 +345,6 @@ public sealed class PreferenceFileTests : IDisposable
             Assert.Matches("""^\{\s*"step": (\d+),\s*"padding": "x+",\s*"again": \1\s*\}$""", reader.ReadToEnd());
         }
         while (saver.IsAlive);
-    }
-
-    private static void Put(string kind, string path)
-    {
-        switch (kind)
-        {
-            case "link":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            case "pipe":
-                Process.Start("mkfifo", [path]).WaitForExit();
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            case "huge":
-                using (var file = new FileStream(path, FileMode.CreateNew))
-                    file.SetLength(PreferenceFile.LargestFile + 1);
-                break;
-        }
     }
 
     private static void SaveStep(PreferenceFile file, double step)

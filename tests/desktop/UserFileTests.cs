@@ -26,6 +26,8 @@ public sealed class UserFileTests : IDisposable
 
         var refusal = Assert.Throws<StartException>(() => FolderLock.Take(impossible));
         Assert.Equal($"Progress cannot be saved in {impossible}: {folder["file"]} is a file, not a folder.", refusal.Message);
+        refusal = Assert.Throws<StartException>(() => FolderLock.Take("/proc"));
+        Assert.Equal("Progress cannot be saved in /proc: the system lets no file be made there.", refusal.Message);
         using (var preferences = new PreferenceFile(impossible, new FileLog(new LineFiles(impossible), console)))
         using (var runtime = new Runtime(new Host { PreferenceFile = preferences }))
         {
@@ -49,4 +51,76 @@ public sealed class UserFileTests : IDisposable
         Assert.InRange(Directory.GetFiles(folder.Root).Sum(file => new FileInfo(file).Length), 100, 220);
         Assert.Equal("line 199", File.ReadLines(folder["game.log"]).Last());
     }
+
+    public static TheoryData<string, string> NotFiles => new()
+    {
+        { "game.log", "link out" },
+        { "game.log", "dangling link" },
+        { "game.log", "pipe" },
+        { "game.log", "folder" },
+        { "analytics.jsonl", "link out" },
+        { "analytics.jsonl", "dangling link" },
+        { "analytics.jsonl", "pipe" },
+    };
+
+    /// <summary>A pipe would hold the game until something reads it, and a link would carry lines out of the folder.</summary>
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public async Task What_is_no_file_where_lines_go_is_kept_aside_and_nothing_leaves_the_folder(string name, string kind)
+    {
+        string data = Directory.CreateDirectory(folder["data"]).FullName;
+        folder.PutNoFile(kind, Path.Combine(data, name));
+        var files = new LineFiles(data);
+        var told = new List<string>();
+        files.Tidied += told.Add;
+
+        Assert.True(await Task.Run(() => files.TryAppend(name, "line")).WaitAsync(TimeSpan.FromSeconds(20)));
+        Assert.Equal("line\n", File.ReadAllText(Path.Combine(data, name)));
+        if (kind == "link out")
+            Assert.Equal("untouched", File.ReadAllText(folder["elsewhere"]));
+        Assert.False(File.Exists(folder["nowhere"]));
+        Assert.StartsWith($"{name} was no file that the game made, because it is ", Assert.Single(told));
+        Assert.Contains($"so it is kept as {name}.damaged-1 and a new one is begun.", told[0]);
+    }
+
+    [Theory]
+    [InlineData("dangling link", "it is a link to")]
+    [InlineData("pipe", "it is a pipe or a device, not a file")]
+    [InlineData("folder", "it is a folder, not a file")]
+    public async Task What_is_no_file_at_the_lock_is_refused_in_one_line_that_names_it(string kind, string complaint)
+    {
+        folder.PutNoFile(kind, folder["game.lock"]);
+
+        var refusal = await Assert.ThrowsAsync<StartException>(
+            () => Task.Run(() => FolderLock.Take(folder.Root)).WaitAsync(TimeSpan.FromSeconds(20)));
+        Assert.Contains($"game.lock there cannot be opened ({complaint}", refusal.Message);
+        Assert.False(File.Exists(folder["nowhere"]));
+    }
+
+    /// <summary>A copy started after the lock was taken away locks a new one; the two must never both save.</summary>
+    [Fact]
+    public void A_lock_taken_away_is_taken_again_unless_another_copy_has_taken_the_folder()
+    {
+        var log = new MemoryLog();
+        using FolderLock first = FolderLock.Take(folder.Root);
+        using var preferences = new PreferenceFile(folder.Root, log) { Lock = first, RetryDelay = TimeSpan.FromHours(1) };
+        File.Delete(folder["game.lock"]);
+        Save(preferences, 1);
+        Assert.Contains("game.lock was taken away while the game ran", Assert.Single(log.Entries).Message);
+        Assert.Throws<StartException>(() => FolderLock.Take(folder.Root));
+
+        Directory.Delete(folder.Root, recursive: true);
+        using FolderLock second = FolderLock.Take(folder.Root);
+        Save(preferences, 2);
+        Assert.True(preferences.IsFailing);
+        Assert.False(File.Exists(folder["prefs.json"]));
+        Assert.Contains("another copy of the game has locked the folder with a new game.lock", log.Entries[^1].Message);
+    }
+
+    private static void Save(PreferenceFile preferences, int step)
+    {
+        preferences.Save(new Dictionary<string, object> { ["step"] = (double)step });
+        preferences.Flush();
+    }
+
 }

@@ -1,4 +1,3 @@
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -6,7 +5,8 @@ using System.Text.Json.Serialization.Metadata;
 namespace HXPlugin;
 
 /// <summary>
-/// The JSON of saved records: public fields under their declared names, enumerations as numbers, no indentation.
+/// The JSON of saved records: public fields under their declared names, enumerations as numbers, no indentation, and no
+/// character escaped that JSON can hold as it is.
 /// Unlike content it is read leniently, so that one build can read what another wrote.
 /// </summary>
 public static class RecordJson
@@ -14,7 +14,7 @@ public static class RecordJson
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Encoder = PlainJsonEscaping.Instance,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { LeaveOutDerivedMembers } },
     };

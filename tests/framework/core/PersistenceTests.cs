@@ -20,12 +20,12 @@ public sealed class PersistenceTests : IDisposable
     public void A_record_is_its_JSON_scrambled_with_the_installations_key()
     {
         Persistence.SaveEncrypted("Number", 120);
-        Persistence.SaveEncrypted("Thing", new Item("Имя", "A", 1, 2));
+        Persistence.SaveEncrypted("Thing", new Item("Имя +<>&'😀", "A", 1, 2));
         rig.Restart();
 
         Assert.Equal("AQMC", Store.GetText("Number_cr"));
-        Assert.Equal("""{"Type":"Имя","UID":"A","Amount":1,"MaxAmount":2}""", StoredJson("Thing"));
-        Assert.Equal("Имя", Persistence.GetEncrypted("Thing", new Item()).Type);
+        Assert.Equal("""{"Type":"Имя +<>&'😀","UID":"A","Amount":1,"MaxAmount":2}""", StoredJson("Thing"));
+        Assert.Equal("Имя +<>&'😀", Persistence.GetEncrypted("Thing", new Item()).Type);
         Assert.Equal(-1, Persistence.GetEncrypted("Absent", -1));
     }
 

@@ -24,10 +24,10 @@ internal sealed class ProfileVerb : Verb
         if (given.GetValue(fortune) is int gems)
             Create(dataFolder, gems);
 
-        // The game plays on a copy in memory, so that reading changes nothing.
+        // The game plays on a copy in memory, and the file is only peeked at, so that reading changes nothing.
         using var rig = new GameRig();
         using var file = new PreferenceFile(dataFolder, rig.Log);
-        rig.Store.Save(file.Load());
+        rig.Store.Save(file.Peek());
         if (rig.Log.Entries is [var complaint, ..])
             throw new PlaytestException(complaint.Message);
 
