@@ -13,10 +13,12 @@ public sealed class FrameRenderer : IDisposable
     private readonly CanvasPainter canvases;
     private bool hasDrawn;
 
+    /// <exception cref="StartException">The environment asks for a branch that does not exist.</exception>
     public FrameRenderer(GL gl, CanvasArt art)
     {
         this.gl = gl;
-        world = new Lazy<WorldRenderer>(() => new WorldRenderer(gl));
+        var path = RenderPath.Of(gl);
+        world = new Lazy<WorldRenderer>(() => new WorldRenderer(gl, path));
         models = new ModelPictures(world);
         canvases = new CanvasPainter(gl, art, models);
     }

@@ -54,18 +54,18 @@ public sealed class WorldRenderer : IDisposable
     private Scene? lastScene;
     private bool hasRehearsed;
 
-    public WorldRenderer(GL gl)
+    internal WorldRenderer(GL gl, RenderPath path)
     {
         this.gl = gl;
-        bool isSoftware = SoftwareDriver.IsBehind(gl);
-        if (isSoftware)
+        bool isSoftware = path.IsSoftware;
+        if (path.DrawsOnProcessor)
             NativeHeap.KeepFreedMemory();
 
         ResetState();
         meshes = new MeshCache(gl);
         uniforms = new ViewUniforms(gl);
         shadowMap = new ShadowMap(gl, isSoftware ? 1024 : 2048);
-        stillShadows = new StillShadows(gl, count, shadowMap.Resolution);
+        stillShadows = new StillShadows(gl, count, shadowMap.Resolution, path);
         stillPicture = new StillPicture(gl, count);
         meshPass = new MeshPass(gl, count, isSoftware);
         particlePass = new ParticlePass(gl, count);

@@ -27,10 +27,10 @@ internal sealed class StillShadows : IDisposable
     private readonly bool copiesTexels;
     private ShadowFrame? frame;
 
-    public StillShadows(GL gl, DrawCount count, int resolution)
+    public StillShadows(GL gl, DrawCount count, int resolution, RenderPath path)
     {
         (this.gl, this.count, this.resolution) = (gl, count, resolution);
-        copiesTexels = gl.IsExtensionPresent("GL_ARB_copy_image");
+        copiesTexels = path.Has("GL_ARB_copy_image");
         copy = new ShaderProgram(gl, "still");
         noVertices = gl.GenVertexArray();
         margin = resolution / 8;
