@@ -80,10 +80,13 @@ public sealed class WorldRenderer : IDisposable
     public long Triangles => count.Triangles;
 
     /// <summary>
-    /// Whether what stands still in a still view is drawn once and copied from then on. Off, every frame is drawn whole, as a
-    /// benchmark needs that weighs what drawing costs.
+    /// Whether what stands still in a still view, and the shadows of what stands still, are drawn once and copied from then on.
+    /// Off, every frame is drawn whole, as a benchmark needs that weighs what drawing costs, or one that checks the copies.
     /// </summary>
     public bool KeepsStillPicture { get; set; } = true;
+
+    /// <summary>Whether the last frame drawn into the window took what stands still from the picture kept of it.</summary>
+    public bool CopiedStillPicture { get; private set; }
 
     /// <summary>How many meshes are on the graphics card.</summary>
     public int UploadedMeshes => meshes.Count;
@@ -271,7 +274,8 @@ public sealed class WorldRenderer : IDisposable
     {
         var shadows = ShadowFrame.Fit(view, sun.Direction, shadowMap.Resolution);
         uniforms.Set(view, sun, shadows, WidestOutline);
-        if (stillShadows.Stale(drawables, shadows) is { } wider)
+        bool keeps = KeepsStillPicture;
+        if (keeps && stillShadows.Stale(drawables, shadows) is { } wider)
         {
             uniforms.Set(view, sun, wider, WidestOutline);
             stillShadows.Begin();
@@ -280,11 +284,21 @@ public sealed class WorldRenderer : IDisposable
         }
 
         RenderTarget target = antiAliasing.TargetFor(size);
-        StillPicture.Use use = KeepsStillPicture
+        StillPicture.Use use = keeps
             ? stillPicture.Prepare(drawables, uniforms.Block, sun, shadows.TexelSize, target, background)
             : StillPicture.Use.None;
+        CopiedStillPicture = use == StillPicture.Use.Copy;
         shadowMap.Begin();
-        stillShadows.CopyInto(shadows, shadowMap);
+        if (keeps)
+        {
+            stillShadows.CopyInto(shadows, shadowMap);
+        }
+        else
+        {
+            shadowMap.Clear();
+            meshPass.DrawShadows(drawables, new Frustum(shadows.WorldToClip), shadows, still: true);
+        }
+
         if (use == StillPicture.Use.Renew)
         {
             // Before the shadows of what moves join the map.
