@@ -25,21 +25,12 @@ public sealed class FrameRenderer : IDisposable
 
     public WorldRenderer World => world.Value;
 
-    /// <summary>
-    /// Whether the same scene gives the same picture, pixel for pixel, whatever else the machine is doing. A software
-    /// renderer may round a few pixels of the frame otherwise when its threads are still at work on the pictures of 3D
-    /// objects that the canvases show, so this waits for those pictures to be finished before drawing on.
-    /// </summary>
-    public bool IsExact { get; init; }
-
     /// <summary>The textures that are kept for sprites, within a budget of memory, whether or not they are shown.</summary>
     public int CachedSprites => canvases.CachedSprites;
 
     public void Draw(Int2 pixelSize)
     {
         canvases.Collect(pixelSize);
-        if (IsExact && models.HasDrawn)
-            gl.Finish();
         if (!canvases.HidesWorld)
             World.Draw(pixelSize);
         else if (hasDrawn)
