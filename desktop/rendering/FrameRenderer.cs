@@ -11,19 +11,23 @@ public sealed class FrameRenderer : IDisposable
     private readonly Lazy<WorldRenderer> world;
     private readonly ModelPictures models;
     private readonly CanvasPainter canvases;
+    private readonly RenderPath path;
     private bool hasDrawn;
 
     /// <exception cref="StartException">The environment asks for a branch that does not exist.</exception>
     public FrameRenderer(GL gl, CanvasArt art)
     {
         this.gl = gl;
-        var path = RenderPath.Of(gl);
+        path = RenderPath.Of(gl);
         world = new Lazy<WorldRenderer>(() => new WorldRenderer(gl, path));
         models = new ModelPictures(world);
         canvases = new CanvasPainter(gl, art, models);
     }
 
     public WorldRenderer World => world.Value;
+
+    /// <summary>"hardware" or "software": the branch that the renderer takes on this driver.</summary>
+    public string Branch => path.IsSoftware ? "software" : "hardware";
 
     /// <summary>The textures that are kept for sprites, within a budget of memory, whether or not they are shown.</summary>
     public int CachedSprites => canvases.CachedSprites;
