@@ -9,6 +9,7 @@ public sealed class KeptPictureTests
     private const int Resolution = 1024;
     private const int Margin = 128;
     private static readonly Int2 Size = new(1280, 720);
+    private static readonly float MapDepth = RenderSettings.Of(ContentFiles.Shipped).ShadowDepth;
     private static readonly Vector3 Sun = Vector3.Normalize(new Vector3(0.5f, 0.3f, 0.8f));
 
     public static TheoryData<string> Changes => ["tint", "flash", "material", "material in place", "place", "view", "background"];
@@ -48,7 +49,7 @@ public sealed class KeptPictureTests
     {
         var scene = new StillScene();
         var contents = new StillShadowsContents(Resolution, Margin);
-        ShadowFrame frame = ShadowFrame.Fit(BattleView(Vector3.Zero), Sun, Resolution);
+        ShadowFrame frame = ShadowFrame.Fit(BattleView(Vector3.Zero), Sun, Resolution, MapDepth);
         Assert.NotNull(contents.Stale(scene.Casters(), frame));
         Assert.Null(contents.Stale(scene.Casters(), frame));
 
@@ -65,9 +66,9 @@ public sealed class KeptPictureTests
     {
         var scene = new StillScene();
         var contents = new StillShadowsContents(Resolution, Margin);
-        contents.Stale(scene.Casters(), ShadowFrame.Fit(BattleView(Vector3.Zero), Sun, Resolution));
+        contents.Stale(scene.Casters(), ShadowFrame.Fit(BattleView(Vector3.Zero), Sun, Resolution, MapDepth));
 
-        ShadowFrame moved = ShadowFrame.Fit(BattleView(new Vector3(walked, 0, 0)), Sun, Resolution);
+        ShadowFrame moved = ShadowFrame.Fit(BattleView(new Vector3(walked, 0, 0)), Sun, Resolution, MapDepth);
 
         Assert.Equal(redraws, contents.Stale(scene.Casters(), moved) is not null);
     }
