@@ -116,11 +116,14 @@ internal sealed class FramesVerb : Verb
     }
 
     /// <summary>
-    /// Draws the scene as it stands with what stands still taken from the pictures kept of it, and again whole, and weighs the
-    /// one against the other.
+    /// Draws the world as it stands with what stands still taken from the pictures kept of it, and again whole, and weighs the
+    /// one against the other. The canvases are put away first, lest a sprite that arrives between the two count against them.
     /// </summary>
     private static double KeptVersusWhole(Photographer photographer, Rig rig)
     {
+        foreach (Canvas canvas in rig.Scene.FindAll<Canvas>())
+            canvas.Enabled = false;
+
         // The picture is drawn once the view has stood for two frames, and copied from the third.
         for (int frame = 0; frame < 3; frame++)
             photographer.Draw(rig.Runtime);

@@ -20,11 +20,8 @@ internal sealed class RenderPath
     private readonly GL gl;
     private readonly string[] refused;
 
-    private RenderPath(GL gl, bool isSoftware, string[] refused)
-    {
-        (this.gl, IsSoftware, this.refused) = (gl, isSoftware, refused);
-        DrawsOnProcessor = IsSoftwareDriver(gl.GetStringS(StringName.Renderer));
-    }
+    private RenderPath(GL gl, bool isSoftware, bool drawsOnProcessor, string[] refused) =>
+        (this.gl, IsSoftware, DrawsOnProcessor, this.refused) = (gl, isSoftware, drawsOnProcessor, refused);
 
     /// <summary>The branch for a driver that draws on the processor.</summary>
     public bool IsSoftware { get; }
@@ -32,22 +29,25 @@ internal sealed class RenderPath
     /// <summary>Whether the driver itself draws on the processor, whichever branch it is given.</summary>
     public bool DrawsOnProcessor { get; }
 
-    /// <exception cref="StartException">The variable names neither branch.</exception>
-    public static RenderPath Of(GL gl, Func<string, string?> setting)
+    /// <summary>From the environment.</summary>
+    /// <exception cref="StartException"><see cref="Variable"/> names neither branch.</exception>
+    public static RenderPath Of(GL gl)
     {
-        bool isSoftware = setting(Variable) switch
-        {
-            null or "" => IsSoftwareDriver(gl.GetStringS(StringName.Renderer)),
-            "hardware" => false,
-            "software" => true,
-            var other => throw new StartException($"{Variable} is \"{other}\", where it may be \"hardware\" or \"software\"."),
-        };
+        bool drawsOnProcessor = IsSoftwareDriver(gl.GetStringS(StringName.Renderer));
+        Func<string, string?> setting = Environment.GetEnvironmentVariable;
         string[] refused = setting(RefusedVariable)?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) ?? [];
-        return new RenderPath(gl, isSoftware, refused);
+        return new RenderPath(gl, AsksForSoftware(setting) ?? drawsOnProcessor, drawsOnProcessor, refused);
     }
 
-    /// <summary>From the environment.</summary>
-    public static RenderPath Of(GL gl) => Of(gl, Environment.GetEnvironmentVariable);
+    /// <summary>Whether the settings ask for the software branch, or null where they leave it to the driver.</summary>
+    /// <exception cref="StartException"><see cref="Variable"/> names neither branch.</exception>
+    public static bool? AsksForSoftware(Func<string, string?> setting) => setting(Variable) switch
+    {
+        null or "" => null,
+        "hardware" => false,
+        "software" => true,
+        var other => throw new StartException($"{Variable} is \"{other}\", where it may be \"hardware\" or \"software\"."),
+    };
 
     public static bool IsSoftwareDriver(string renderer) =>
         Array.Exists(SoftwareDrivers, name => renderer.Contains(name, StringComparison.Ordinal));
