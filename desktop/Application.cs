@@ -79,7 +79,8 @@ internal static class Application
         using var renderer = new FrameRenderer(window.Gl, art);
         Splash.ShowUntil(warmedUp, window, renderer);
         using var sound = new SoundDevice(scores.GetAwaiter().GetResult(), log);
-        log.Write(new LogEntry(LogLevel.Info, $"Version {device.AppVersion} starts, seed {options.Seed}, {window.Driver}."));
+        string drawing = $"{window.Driver}, {renderer.Branch} branch";
+        log.Write(new LogEntry(LogLevel.Info, $"Version {device.AppVersion} starts, seed {options.Seed}, {drawing}."));
 
         using Runtime runtime = KestrelGame.Start(new Host
         {

@@ -11,24 +11,23 @@ public sealed class FrameRenderer : IDisposable
     private readonly Lazy<WorldRenderer> world;
     private readonly ModelPictures models;
     private readonly CanvasPainter canvases;
+    private readonly RenderPath path;
     private bool hasDrawn;
 
+    /// <exception cref="StartException">The environment asks for a branch that does not exist.</exception>
     public FrameRenderer(GL gl, CanvasArt art)
     {
         this.gl = gl;
-        world = new Lazy<WorldRenderer>(() => new WorldRenderer(gl));
+        path = RenderPath.Of(gl);
+        world = new Lazy<WorldRenderer>(() => new WorldRenderer(gl, path));
         models = new ModelPictures(world);
         canvases = new CanvasPainter(gl, art, models);
     }
 
     public WorldRenderer World => world.Value;
 
-    /// <summary>
-    /// Whether the same scene gives the same picture, pixel for pixel, whatever else the machine is doing. A software
-    /// renderer may round a few pixels of the frame otherwise when its threads are still at work on the pictures of 3D
-    /// objects that the canvases show, so this waits for those pictures to be finished before drawing on.
-    /// </summary>
-    public bool IsExact { get; init; }
+    /// <summary>"hardware" or "software": the branch that the renderer takes on this driver.</summary>
+    public string Branch => path.IsSoftware ? "software" : "hardware";
 
     /// <summary>The textures that are kept for sprites, within a budget of memory, whether or not they are shown.</summary>
     public int CachedSprites => canvases.CachedSprites;
@@ -36,8 +35,6 @@ public sealed class FrameRenderer : IDisposable
     public void Draw(Int2 pixelSize)
     {
         canvases.Collect(pixelSize);
-        if (IsExact && models.HasDrawn)
-            gl.Finish();
         if (!canvases.HidesWorld)
             World.Draw(pixelSize);
         else if (hasDrawn)

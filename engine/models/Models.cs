@@ -7,8 +7,8 @@ public static class Models
     private const string Extension = ".json";
     private const int DeepestUse = 8;
     /// <summary>
-    /// The mesh of a model such as "guns/Bazooka", built once and shared, at the detail that suits the battle camera; the
-    /// renderer finds its other levels of detail through <see cref="Mesh.Within"/>.
+    /// The mesh of a model such as "guns/Bazooka", built once and shared, at the ordinary level of detail; the renderer finds
+    /// its other levels through <see cref="Mesh.Within"/>.
     /// </summary>
     public static Mesh Load(ContentFiles files, string name) => files.Derive(Folder + name, () =>
         new DetailLevels((level, levels) =>

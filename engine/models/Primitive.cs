@@ -61,8 +61,15 @@ public record Primitive
             float.DegreesToRadians(Turn.Y), float.DegreesToRadians(Turn.X), float.DegreesToRadians(Turn.Z))
         * Matrix4x4.CreateTranslation(At);
 
+    /// <summary>
+    /// Segments around a circle at a <see cref="Detail"/> of 1, for each root of its diameter: its sag from round is then alike
+    /// for all sizes. <see cref="DetailLevels.StrayAt"/> reckons from the same number.
+    /// </summary>
+    internal const float SegmentsPerRootDiameter = 15;
+
     /// <summary>Segments around a circle, chosen so that large and small ones stray equally far from round.</summary>
-    internal int SegmentsFor(float diameter) => 2 * Math.Clamp((int)MathF.Round(7.5f * Detail * MathF.Sqrt(diameter)), 3, 32);
+    internal int SegmentsFor(float diameter) =>
+        2 * Math.Clamp((int)MathF.Round(SegmentsPerRootDiameter / 2 * Detail * MathF.Sqrt(diameter)), 3, 32);
 
     internal float RadiusAt(float along)
     {

@@ -28,6 +28,7 @@ public static class KestrelGame
     private static void Check(ContentCheck check, Configs configs)
     {
         TextsCheck.Run(check);
+        RenderSettings.Of(check.Content);
         new BattleDataCheck(check, configs).Run();
         BattleScene.Check(check, configs);
         new EconomyDataCheck(check, configs).Run();

@@ -14,15 +14,6 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>In shares of the picture's height: a line that suits a distant hero would smother a near one.</summary>
     private const float WidestOutline = 0.0055f;
 
-    /// <summary>How far from a caster its shadow may fall.</summary>
-    private const float LongestShadow = 10;
-
-    /// <summary>How far from a system its particles may fly.</summary>
-    private const float EffectReach = 12;
-
-    /// <summary>Where the view is less high than this, in world units, the corners of an ordinary mesh would show.</summary>
-    private const float CloseUpHeight = 18;
-
     /// <summary>
     /// How far, in pixels, the edges of a mesh may stand off the curves that they stand for. An edge then moves by less than a
     /// pixel when the level of detail changes, which the eye takes for nothing; and where ink meets paint, coarser facets would
@@ -32,9 +23,6 @@ public sealed class WorldRenderer : IDisposable
 
     /// <summary>A mesh takes a coarser level only once it is this far within what is allowed, lest it flicker.</summary>
     private const float CoarserMargin = 0.8f;
-
-    /// <summary>How long a rigid mesh must keep its place before its shadow is kept from frame to frame.</summary>
-    private const int FramesToStandStill = 30;
 
     private readonly Dictionary<MeshRenderer, Mesh> levelOf = new(1024);
     private readonly Dictionary<MeshRenderer, (Matrix4x4 ToWorld, int Frames)> stillness = new(1024);
@@ -52,20 +40,22 @@ public sealed class WorldRenderer : IDisposable
     private readonly AntiAliasing antiAliasing;
     private RenderTarget? supersampled;
     private Scene? lastScene;
+    private ContentFiles? settingsFrom;
+    private RenderSettings settings = null!;
     private bool hasRehearsed;
 
-    public WorldRenderer(GL gl)
+    internal WorldRenderer(GL gl, RenderPath path)
     {
         this.gl = gl;
-        bool isSoftware = SoftwareDriver.IsBehind(gl);
-        if (isSoftware)
+        bool isSoftware = path.IsSoftware;
+        if (path.DrawsOnProcessor)
             NativeHeap.KeepFreedMemory();
 
         ResetState();
         meshes = new MeshCache(gl);
         uniforms = new ViewUniforms(gl);
         shadowMap = new ShadowMap(gl, isSoftware ? 1024 : 2048);
-        stillShadows = new StillShadows(gl, count, shadowMap.Resolution);
+        stillShadows = new StillShadows(gl, count, shadowMap.Resolution, path);
         stillPicture = new StillPicture(gl, count);
         meshPass = new MeshPass(gl, count, isSoftware);
         particlePass = new ParticlePass(gl, count);
@@ -80,10 +70,13 @@ public sealed class WorldRenderer : IDisposable
     public long Triangles => count.Triangles;
 
     /// <summary>
-    /// Whether what stands still in a still view is drawn once and copied from then on. Off, every frame is drawn whole, as a
-    /// benchmark needs that weighs what drawing costs.
+    /// Whether what stands still in a still view, and the shadows of what stands still, are drawn once and copied from then on.
+    /// Off, every frame is drawn whole, as a benchmark needs that weighs what drawing costs, or one that checks the copies.
     /// </summary>
     public bool KeepsStillPicture { get; set; } = true;
+
+    /// <summary>Whether the last frame drawn into the window took what stands still from the picture kept of it.</summary>
+    public bool CopiedStillPicture { get; private set; }
 
     /// <summary>How many meshes are on the graphics card.</summary>
     public int UploadedMeshes => meshes.Count;
@@ -111,6 +104,7 @@ public sealed class WorldRenderer : IDisposable
     public void Prepare(Int2 size)
     {
         ResetState();
+        ReadSettings();
         if (!hasRehearsed)
         {
             hasRehearsed = true;
@@ -148,6 +142,7 @@ public sealed class WorldRenderer : IDisposable
     public void DrawStage(StageView stageView, RenderTarget picture)
     {
         ResetState();
+        ReadSettings();
         var view = View.Of(stageView.Camera, picture.Size);
         Gather(stageView.Stage, stageView.Camera, pixelsHigh: null);
         GatherParticles(stageView.Stage, view);
@@ -205,8 +200,8 @@ public sealed class WorldRenderer : IDisposable
     private bool StandsStill(MeshRenderer shown, in Matrix4x4 toWorld)
     {
         ref (Matrix4x4 ToWorld, int Frames) kept = ref CollectionsMarshal.GetValueRefOrAddDefault(stillness, shown, out bool met);
-        kept = (toWorld, met && kept.ToWorld == toWorld ? Math.Min(kept.Frames + 1, FramesToStandStill) : 0);
-        return kept.Frames == FramesToStandStill;
+        kept = (toWorld, met && kept.ToWorld == toWorld ? Math.Min(kept.Frames + 1, settings.FramesToStandStill) : 0);
+        return kept.Frames == settings.FramesToStandStill;
     }
 
     /// <summary>
@@ -245,12 +240,12 @@ public sealed class WorldRenderer : IDisposable
         return MathF.Max(x, MathF.Max(y, z));
     }
 
-    private static Mesh Finest(Mesh mesh, Camera camera, MeshRenderer shown) =>
+    private Mesh Finest(Mesh mesh, Camera camera, MeshRenderer shown) =>
         IsCloseUp(camera, shown.Transform.Position) ? mesh.CloseUp : mesh;
 
-    private static bool IsCloseUp(Camera camera, Vector3 point) =>
+    private bool IsCloseUp(Camera camera, Vector3 point) =>
         2 * Vector3.Distance(camera.Transform.Position, point) * MathF.Tan(camera.FieldOfView * Maths.ToRadians / 2)
-        < CloseUpHeight;
+        < settings.CloseUpHeight;
 
     private void GatherParticles(Stage? stage, in View view)
     {
@@ -259,19 +254,21 @@ public sealed class WorldRenderer : IDisposable
             ParticleSystem.CollectWakes(particles);
 
         var frustum = new Frustum(view);
+        var reach = new Vector3(settings.EffectReach);
         IReadOnlyList<ParticleSystem> all = ParticleSystem.All;
         for (int i = 0; i < all.Count; i++)
         {
-            if (frustum.Touches(new Bounds(all[i].Transform.Position, new Vector3(EffectReach))) && StageOf(all[i]) == stage)
+            if (frustum.Touches(new Bounds(all[i].Transform.Position, reach)) && StageOf(all[i]) == stage)
                 all[i].Collect(particles);
         }
     }
 
     private void DrawWorld(in View view, in Lighting sun, Int2 size, Color background)
     {
-        var shadows = ShadowFrame.Fit(view, sun.Direction, shadowMap.Resolution);
+        var shadows = ShadowFrame.Fit(view, sun.Direction, shadowMap.Resolution, settings.ShadowDepth);
         uniforms.Set(view, sun, shadows, WidestOutline);
-        if (stillShadows.Stale(drawables, shadows) is { } wider)
+        bool keeps = KeepsStillPicture;
+        if (keeps && stillShadows.Stale(drawables, shadows) is { } wider)
         {
             uniforms.Set(view, sun, wider, WidestOutline);
             stillShadows.Begin();
@@ -280,11 +277,21 @@ public sealed class WorldRenderer : IDisposable
         }
 
         RenderTarget target = antiAliasing.TargetFor(size);
-        StillPicture.Use use = KeepsStillPicture
+        StillPicture.Use use = keeps
             ? stillPicture.Prepare(drawables, uniforms.Block, sun, shadows.TexelSize, target, background)
             : StillPicture.Use.None;
+        CopiedStillPicture = use == StillPicture.Use.Copy;
         shadowMap.Begin();
-        stillShadows.CopyInto(shadows, shadowMap);
+        if (keeps)
+        {
+            stillShadows.CopyInto(shadows, shadowMap);
+        }
+        else
+        {
+            shadowMap.Clear();
+            meshPass.DrawShadows(drawables, new Frustum(shadows.WorldToClip), shadows, still: true);
+        }
+
         if (use == StillPicture.Use.Renew)
         {
             // Before the shadows of what moves join the map.
@@ -295,7 +302,7 @@ public sealed class WorldRenderer : IDisposable
             shadowMap.Begin();
         }
 
-        meshPass.DrawShadows(drawables, new Frustum(view, sweep: sun.Direction * LongestShadow), shadows, still: false);
+        meshPass.DrawShadows(drawables, new Frustum(view, sweep: sun.Direction * settings.LongestShadow), shadows, still: false);
         shadowMap.End();
 
         DrawGathered(view, target, background, use == StillPicture.Use.None ? null : stillPicture);
@@ -321,6 +328,14 @@ public sealed class WorldRenderer : IDisposable
         shadowMap.BindTexture();
         meshPass.Draw(drawables, view, still is null ? MeshPass.Part.All : MeshPass.Part.Moving, still);
         particlePass.Draw(particles, view);
+    }
+
+    /// <summary>The game's, from the content of the runtime that is drawn; read again only when that changes.</summary>
+    private void ReadSettings()
+    {
+        ContentFiles content = Runtime.Current.Host.Content;
+        if (content != settingsFrom)
+            (settings, settingsFrom) = (RenderSettings.Of(content), content);
     }
 
     private void ClearWindow(Color background)

@@ -5,6 +5,7 @@ namespace Kestrel.Tests;
 /// <summary>The renderer's arithmetic, which needs no graphics driver.</summary>
 public sealed class WorldGeometryTests
 {
+    private static readonly float MapDepth = RenderSettings.Of(ContentFiles.Shipped).ShadowDepth;
     private static readonly Vector3 Sun = Vector3.Normalize(new Vector3(0.5f, 0.3f, 0.8f));
 
     [Fact]
@@ -70,7 +71,7 @@ public sealed class WorldGeometryTests
     {
         const int Resolution = 1024;
         Vector3 OnMap(Vector3 hero, Vector3 point) =>
-            Vector3.Transform(point, ShadowFrame.Fit(BattleView(hero), Sun, Resolution).WorldToMap);
+            Vector3.Transform(point, ShadowFrame.Fit(BattleView(hero), Sun, Resolution, MapDepth).WorldToMap);
 
         foreach (Vector3 corner in (Vector3[])[new(-31, 25, 0), new(31, 25, 0), new(-20, -16, 0), new(20, -16, 0)])
         {
@@ -86,9 +87,9 @@ public sealed class WorldGeometryTests
     public void A_kept_map_of_still_shadows_serves_a_frame_that_moved_by_whole_texels_and_no_other()
     {
         const int Resolution = 1024, Margin = 128;
-        ShadowFrame kept = ShadowFrame.Fit(BattleView(Vector3.Zero), Sun, Resolution);
+        ShadowFrame kept = ShadowFrame.Fit(BattleView(Vector3.Zero), Sun, Resolution, MapDepth);
         ShadowFrame wider = kept.Widened(Resolution, Margin);
-        ShadowFrame moved = ShadowFrame.Fit(BattleView(new Vector3(1.37f, -0.61f, 0)), Sun, Resolution);
+        ShadowFrame moved = ShadowFrame.Fit(BattleView(new Vector3(1.37f, -0.61f, 0)), Sun, Resolution, MapDepth);
 
         // A point lands on the same texel of the wider map, less the margin and the shift, as on the map of the moved frame.
         Int2 shift = kept.TexelsFrom(moved, Resolution)!.Value;
@@ -105,8 +106,8 @@ public sealed class WorldGeometryTests
         }
 
         Vector3 laterSun = Vector3.Normalize(Sun + new Vector3(0.01f, 0, 0));
-        Assert.Null(kept.TexelsFrom(ShadowFrame.Fit(BattleView(Vector3.Zero), laterSun, Resolution), Resolution));
-        Assert.Null(kept.TexelsFrom(ShadowFrame.Fit(BattleView(new Vector3(0, 0, -30)), Sun, Resolution), Resolution));
+        Assert.Null(kept.TexelsFrom(ShadowFrame.Fit(BattleView(Vector3.Zero), laterSun, Resolution, MapDepth), Resolution));
+        Assert.Null(kept.TexelsFrom(ShadowFrame.Fit(BattleView(new Vector3(0, 0, -30)), Sun, Resolution, MapDepth), Resolution));
     }
 
     [Fact]

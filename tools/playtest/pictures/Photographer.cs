@@ -10,13 +10,16 @@ public sealed class Photographer : IDisposable
     private readonly GameWindow window;
 
     /// <param name="art">
-    /// Unless given, every picture waits for all its sprites and is the same from run to run, which a frame in play never needs.
+    /// Unless given, every picture waits for all its sprites and is the same from run to run, which a frame in play never needs;
+    /// the first photographer of a process decides that for the driver.
     /// </param>
     public Photographer(int width = 1280, int height = 720, CanvasArt? art = null)
     {
         size = new Int2(width, height);
+        if (art is null)
+            ExactDriver.Ask();
         window = GameWindow.OpenHidden(size);
-        Renderer = new FrameRenderer(window.Gl, art ?? CanvasArt.AtOnce(ContentFiles.Shipped)) { IsExact = art is null };
+        Renderer = new FrameRenderer(window.Gl, art ?? CanvasArt.AtOnce(ContentFiles.Shipped));
     }
 
     public FrameRenderer Renderer { get; }

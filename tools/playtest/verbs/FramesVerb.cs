@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using SkiaSharp;
 
 namespace Kestrel.Playtest;
 
@@ -8,6 +9,9 @@ namespace Kestrel.Playtest;
 internal sealed class FramesVerb : Verb
 {
     private const int BattlesFought = 10;
+
+    /// <summary>Below this a frame that takes what stands still from the pictures kept of it differs from one drawn whole.</summary>
+    private const double LeastLikeness = 50;
 
     private readonly Option<int> frames =
         new("--frames") { Description = "Frames to time in each scene.", DefaultValueFactory = _ => 600 };
@@ -49,6 +53,8 @@ internal sealed class FramesVerb : Verb
             }
 
             Keep(rig, name);
+            double likeness = KeptVersusWhole(photographer, rig);
+            figures["kept_vs_whole_psnr"] = double.IsInfinity(likeness) ? "identical" : Math.Round(likeness, 1);
 
             // The ground alone is drawn in every frame, as the measure of what a frame costs at least; a picture of it kept
             // from frame to frame would measure only its copy.
@@ -58,6 +64,8 @@ internal sealed class FramesVerb : Verb
             photographer.Renderer.World.KeepsStillPicture = true;
             Keep(rig, name + "-ground");
             report[name] = figures;
+            if (likeness < LeastLikeness)
+                throw new PlaytestException($"A frame drawn from the kept pictures is {likeness:F1} dB from one drawn whole.");
         });
 
         Measure("battle", rig =>
@@ -105,6 +113,28 @@ internal sealed class FramesVerb : Verb
             ["draw_calls"] = calls,
             ["triangles"] = triangles,
         };
+    }
+
+    /// <summary>
+    /// Draws the world as it stands with what stands still taken from the pictures kept of it, and again whole, and weighs the
+    /// one against the other. The canvases are put away first, lest a sprite that arrives between the two count against them.
+    /// </summary>
+    private static double KeptVersusWhole(Photographer photographer, Rig rig)
+    {
+        foreach (Canvas canvas in rig.Scene.FindAll<Canvas>())
+            canvas.Enabled = false;
+
+        // The picture is drawn once the view has stood for two frames, and copied from the third.
+        for (int frame = 0; frame < 3; frame++)
+            photographer.Draw(rig.Runtime);
+        using SKBitmap kept = photographer.Take(rig.Runtime);
+        if (!photographer.Renderer.World.CopiedStillPicture)
+            throw new PlaytestException("A view that stands still is drawn without its kept picture.");
+
+        photographer.Renderer.World.KeepsStillPicture = false;
+        using SKBitmap whole = photographer.Take(rig.Runtime);
+        photographer.Renderer.World.KeepsStillPicture = true;
+        return Likeness.Psnr(kept, whole);
     }
 
     private static void LeaveOnlyTheGround(Scene scene)

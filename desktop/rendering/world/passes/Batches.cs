@@ -10,7 +10,7 @@ internal sealed class Batches
 
     public void Add(in Drawable drawable, Finish finish, float depth)
     {
-        var key = (drawable.Buffers, finish, drawable.Material.Outline, drawable.IsMirrored);
+        var key = (drawable.Buffers, finish, drawable.State.Outline, drawable.IsMirrored);
         bool standsAlone = drawable.Skeleton is not null || drawable.Buffers.IsWide || finish == Finish.Backdrop;
         if (standsAlone || !open.TryGetValue(key, out Batch? batch))
         {
@@ -21,7 +21,7 @@ internal sealed class Batches
                 open[key] = batch;
         }
 
-        batch.Copies.Add(Placement.Of(drawable.ToWorld, drawable.Tint, drawable.Flash));
+        batch.Copies.Add(drawable.State.Placement);
     }
 
     /// <summary>Opaque meshes go from near to far, see-through ones from far to near.</summary>

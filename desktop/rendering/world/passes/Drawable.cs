@@ -8,40 +8,38 @@ internal readonly struct Drawable
         MeshCache cache, Mesh mesh, Material material, in Matrix4x4 toWorld, Color tint, MeshRenderer? source = null,
         bool isStill = false)
     {
-        (Mesh, Material, ToWorld, Tint, Flash) = (mesh, material, toWorld, tint, source?.Flash ?? Color.Clear);
+        ToWorld = toWorld;
         Skeleton = mesh.Bones.Count > 0 && material.Shading == Shading.Toon ? source?.Skeleton : null;
-        CastsShadow = material.Shading == Shading.Toon && source is { CastsShadow: true };
+        bool castsShadow = material.Shading == Shading.Toon && source is { CastsShadow: true };
         IsStill = isStill && Skeleton is null;
-        Buffers = cache.Get(mesh, outlined: material.Outline > 0, CastsShadow);
-        Finish = material.Shading switch
+        Buffers = cache.Get(mesh, outlined: material.Outline > 0, castsShadow);
+        Finish finish = material.Shading switch
         {
             Shading.Toon => material.Glossy ? Finish.Glossy : Finish.Matte,
             Shading.Unlit => Buffers.IsSolid && tint.A >= 1 ? Finish.Plain : Finish.Translucent,
             Shading.Additive => Finish.Additive,
             _ => Finish.Backdrop,
         };
+        State = MeshState.Of(mesh, material, finish, toWorld, tint, source?.Flash ?? Color.Clear, castsShadow);
 
         Bounds = Skeleton is null ? Buffers.Bounds.Transformed(toWorld) : Posed(Buffers.BoneBounds, mesh, Skeleton, toWorld);
         Bounds = Bounds with { Reach = Bounds.Reach + new Vector3(material.Outline) };
     }
 
-    public Mesh Mesh { get; }
+    /// <summary>What the shaders are fed for it.</summary>
+    public MeshState State { get; }
+
+    public Mesh Mesh => State.Mesh;
 
     public MeshBuffers Buffers { get; }
 
-    public Material Material { get; }
-
-    public Finish Finish { get; }
+    public Finish Finish => State.Finish;
 
     public Matrix4x4 ToWorld { get; }
 
     public Skeleton? Skeleton { get; }
 
-    public Color Tint { get; }
-
-    public Color Flash { get; }
-
-    public bool CastsShadow { get; }
+    public bool CastsShadow => State.CastsShadow;
 
     /// <summary>Its shadow may be drawn once and kept.</summary>
     public bool IsStill { get; }

@@ -138,15 +138,15 @@ internal sealed unsafe class MeshPass : IDisposable
 
         ShaderProgram program = programs[(finish, drawable.Skeleton is not null)];
         program.Use();
-        gl.Uniform1(program["outline"], drawable.Material.Outline);
+        gl.Uniform1(program["outline"], drawable.State.Outline);
         if (drawable.Skeleton is { } skeleton)
             SetBones(program, drawable, skeleton);
         if (finish == Finish.Backdrop)
         {
-            (Color topLeft, Color topRight, Color bottomLeft, Color bottomRight) = drawable.Material.Corners;
+            (Color topLeft, Color topRight, Color bottomLeft, Color bottomRight) = drawable.State.Corners;
             ReadOnlySpan<Color> corners = [topLeft, topRight, bottomLeft, bottomRight];
             gl.Uniform4(program["corners"], MemoryMarshal.Cast<Color, float>(corners));
-            gl.Uniform4(program["tiling"], drawable.Material.Vectors.GetValueOrDefault("_SecondTextureUV"));
+            gl.Uniform4(program["tiling"], drawable.State.Tiling);
         }
     }
 

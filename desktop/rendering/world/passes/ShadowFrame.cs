@@ -5,7 +5,6 @@ namespace Kestrel.Desktop;
 /// <param name="TexelSize">In world units. The default frame covers nothing, so everything is lit.</param>
 internal readonly record struct ShadowFrame(Matrix4x4 WorldToMap, float TexelSize)
 {
-    private const float Depth = 160;
     private const float ShallowestSlice = 9;
     private const float SizeStep = 4;
 
@@ -16,10 +15,11 @@ internal readonly record struct ShadowFrame(Matrix4x4 WorldToMap, float TexelSiz
     /// Covers a slice of the view about the plane z = 0, where both the arena's ground and the lobby's hero are. The size changes
     /// only in steps and the place only by whole texels, so shadows do not crawl while the camera moves.
     /// </summary>
-    public static ShadowFrame Fit(in View view, Vector3 sunDirection, int resolution)
+    /// <param name="mapDepth">How deep the slice is, in world units, as the sun sees it.</param>
+    public static ShadowFrame Fit(in View view, Vector3 sunDirection, int resolution, float mapDepth)
     {
         float toPlane = -view.Position.Z / view.Forward.Z;
-        float focus = toPlane is > 0 and < Depth * 2 ? toPlane : ShallowestSlice;
+        float focus = toPlane > 0 && toPlane < mapDepth * 2 ? toPlane : ShallowestSlice;
         float slice = MathF.Max(view.ReachAt(focus).Y * 1.35f, ShallowestSlice);
 
         // With the view's right along the map's x, the slice fills the map instead of lying across it.
@@ -40,7 +40,7 @@ internal readonly record struct ShadowFrame(Matrix4x4 WorldToMap, float TexelSiz
         Vector3 centre = Vector3.Transform(view.Position, toSun) + (min + max) / 2;
         Vector3 snapped = (Vector2.Round(centre.XY() / texel) * texel).WithZ(MathF.Round(centre.Z / DepthStep) * DepthStep);
         return new ShadowFrame(
-            toSun * Matrix4x4.CreateTranslation(-snapped) * Matrix4x4.CreateScale(Vector3.One / size.WithZ(Depth))
+            toSun * Matrix4x4.CreateTranslation(-snapped) * Matrix4x4.CreateScale(Vector3.One / size.WithZ(mapDepth))
                 * Matrix4x4.CreateTranslation(new Vector3(0.5f)),
             MathF.Max(texel.X, texel.Y));
     }

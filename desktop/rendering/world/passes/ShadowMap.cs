@@ -44,6 +44,9 @@ internal sealed class ShadowMap : IDisposable
         gl.Scissor(1, 1, (uint)Resolution - 2, (uint)Resolution - 2);
     }
 
+    /// <summary>Wipes what <see cref="Begin"/> made ready to be drawn on.</summary>
+    public void Clear() => gl.Clear(ClearBufferMask.DepthBufferBit);
+
     public void End() => gl.Disable(EnableCap.ScissorTest);
 
     public void BindTexture() => gl.BindTexture(TextureTarget.Texture2D, texture);

@@ -17,16 +17,10 @@ internal sealed class StillPicture : IDisposable
     private readonly DrawCount count;
     private readonly ShaderProgram copy;
     private readonly uint noVertices;
-    private readonly List<Held> seen = [];
-    private readonly List<Held> held = [];
+    private readonly StillPictureContents contents = new();
+    private readonly List<MeshState> still = [];
     private readonly List<Bounds> casters = [];
-    private Vector4[] seenView = [];
-    private Vector4[] heldView = [];
-    private bool viewSeen;
-    private Color seenBackground;
-    private Color heldBackground;
     private RenderTarget? picture;
-    private bool holds;
     private Vector3 sunDirection;
     private float blur;
 
@@ -60,38 +54,23 @@ internal sealed class StillPicture : IDisposable
     public static bool Holds(in Drawable drawable) =>
         drawable.IsStill && drawable.Finish is not (Finish.Translucent or Finish.Additive);
 
-    /// <summary>
-    /// Decides how the frame about to be drawn into a target uses the picture. It is drawn anew only once the view and what
-    /// stands still have been the same for two frames, so that a moving camera costs nothing more.
-    /// </summary>
+    /// <summary>Decides how the frame about to be drawn into a target uses the picture, as <see cref="StillPictureContents"/> tells.</summary>
     /// <param name="view">All that the shaders know of the view, the sun and the shadow map in this frame.</param>
     public Use Prepare(List<Drawable> drawables, ReadOnlySpan<Vector4> view, in Lighting sun, float shadowTexel,
         RenderTarget frame, Color background)
     {
-        bool isSame = viewSeen && view.SequenceEqual(seenView) && background == seenBackground && Matches(drawables, seen);
-        if (!isSame)
+        still.Clear();
+        foreach (ref readonly Drawable drawable in CollectionsMarshal.AsSpan(drawables))
         {
-            Remember(drawables, seen);
-            Keep(view, ref seenView);
-            (seenBackground, viewSeen) = (background, true);
-            return Use.None;
+            if (Holds(drawable))
+                still.Add(drawable.State);
         }
 
-        // What is seen now is what was seen in the last frame, so the picture is weighed against that.
-        if (seen.Count == 0)
-            return Use.None;
-        bool holdsIt = holds && picture?.Size == frame.Size && heldBackground == seenBackground
-            && heldView.AsSpan().SequenceEqual(seenView)
-            && CollectionsMarshal.AsSpan(held).SequenceEqual(CollectionsMarshal.AsSpan(seen));
-        Use use = holdsIt ? Use.Copy : Use.Renew;
+        Use use = contents.Weigh(CollectionsMarshal.AsSpan(still), view, background, frame.Size);
+        if (use == Use.None)
+            return use;
         if (use == Use.Renew)
-        {
             picture = RenderTarget.Fit(gl, ref picture, frame.Size, hasDepth: true, frame.Samples);
-            held.Clear();
-            held.AddRange(seen);
-            Keep(seenView, ref heldView);
-            (heldBackground, holds) = (seenBackground, true);
-        }
 
         (sunDirection, blur) = (sun.Direction, ShadowReachTexels * shadowTexel);
         FindCasters(drawables);
@@ -99,7 +78,7 @@ internal sealed class StillPicture : IDisposable
     }
 
     /// <summary>Makes the picture what is drawn into, empty.</summary>
-    public void Begin() => picture!.Begin(heldBackground);
+    public void Begin() => picture!.Begin(contents.Background);
 
     /// <summary>Copies the picture, colours and depths, into the frame's target, which it fills, and leaves it bound.</summary>
     public void CopyInto(RenderTarget frame)
@@ -128,50 +107,13 @@ internal sealed class StillPicture : IDisposable
     }
 
     /// <summary>Forgets what the picture holds, as when the scene changes.</summary>
-    public void Forget()
-    {
-        (holds, viewSeen) = (false, false);
-        seen.Clear();
-        held.Clear();
-    }
+    public void Forget() => contents.Forget();
 
     public void Dispose()
     {
         picture?.Dispose();
         copy.Dispose();
         gl.DeleteVertexArray(noVertices);
-    }
-
-    private static void Keep(ReadOnlySpan<Vector4> view, ref Vector4[] kept)
-    {
-        if (kept.Length != view.Length)
-            kept = new Vector4[view.Length];
-        view.CopyTo(kept);
-    }
-
-    private static bool Matches(List<Drawable> drawables, List<Held> kept)
-    {
-        int at = 0;
-        foreach (ref readonly Drawable drawable in CollectionsMarshal.AsSpan(drawables))
-        {
-            if (!Holds(drawable))
-                continue;
-            if (at == kept.Count || kept[at] != Held.Of(drawable))
-                return false;
-            at++;
-        }
-
-        return at == kept.Count;
-    }
-
-    private static void Remember(List<Drawable> drawables, List<Held> kept)
-    {
-        kept.Clear();
-        foreach (ref readonly Drawable drawable in CollectionsMarshal.AsSpan(drawables))
-        {
-            if (Holds(drawable))
-                kept.Add(Held.Of(drawable));
-        }
     }
 
     /// <summary>Whether the shadow of something that moves may fall on a box of what stands still.</summary>
@@ -194,21 +136,6 @@ internal sealed class StillPicture : IDisposable
         {
             if (drawable.CastsShadow && !drawable.IsStill)
                 casters.Add(drawable.Bounds);
-        }
-    }
-
-    /// <summary>All that decides how a mesh of the picture was drawn.</summary>
-    private readonly record struct Held(
-        MeshBuffers Buffers, Finish Finish, Placement Placement, float Outline,
-        (Color, Color, Color, Color) Corners, Vector4 Tiling)
-    {
-        public static Held Of(in Drawable drawable)
-        {
-            bool isBackdrop = drawable.Finish == Finish.Backdrop;
-            return new Held(
-                drawable.Buffers, drawable.Finish, Placement.Of(drawable.ToWorld, drawable.Tint, drawable.Flash),
-                drawable.Material.Outline, isBackdrop ? drawable.Material.Corners : default,
-                isBackdrop ? drawable.Material.Vectors.GetValueOrDefault("_SecondTextureUV") : default);
         }
     }
 }

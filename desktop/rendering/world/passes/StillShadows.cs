@@ -15,7 +15,7 @@ namespace Kestrel.Desktop;
 /// </remarks>
 internal sealed class StillShadows : IDisposable
 {
-    private readonly List<(MeshBuffers Buffers, Matrix4x4 ToWorld)> drawn = [];
+    private readonly List<(Mesh, Vector4, Vector4, Vector4)> casters = [];
     private readonly GL gl;
     private readonly DrawCount count;
     private readonly ShaderProgram copy;
@@ -25,15 +25,16 @@ internal sealed class StillShadows : IDisposable
     private readonly int resolution;
     private readonly int margin;
     private readonly bool copiesTexels;
-    private ShadowFrame? frame;
+    private readonly StillShadowsContents contents;
 
-    public StillShadows(GL gl, DrawCount count, int resolution)
+    public StillShadows(GL gl, DrawCount count, int resolution, RenderPath path)
     {
         (this.gl, this.count, this.resolution) = (gl, count, resolution);
-        copiesTexels = gl.IsExtensionPresent("GL_ARB_copy_image");
+        copiesTexels = path.Has("GL_ARB_copy_image");
         copy = new ShaderProgram(gl, "still");
         noVertices = gl.GenVertexArray();
         margin = resolution / 8;
+        contents = new StillShadowsContents(resolution, margin);
         int side = resolution + 2 * margin;
         texture = gl.MakeTexture(new Int2(side, side), depth: true);
         framebuffer = gl.GenFramebuffer();
@@ -46,29 +47,14 @@ internal sealed class StillShadows : IDisposable
     /// <summary>The frame to draw the still casters in after <see cref="Begin"/>, or null where the map holds them.</summary>
     public ShadowFrame? Stale(List<Drawable> drawables, in ShadowFrame wanted)
     {
-        bool fits = frame is { } held && held.TexelsFrom(wanted, resolution) is { } shift
-            && Math.Max(Math.Abs(shift.X), Math.Abs(shift.Y)) <= margin;
-        int still = 0;
-        foreach (ref readonly Drawable drawable in CollectionsMarshal.AsSpan(drawables))
-        {
-            if (!drawable.CastsShadow || !drawable.IsStill)
-                continue;
-            fits &= still < drawn.Count && drawn[still] == (drawable.Buffers, drawable.ToWorld);
-            still++;
-        }
-
-        if (fits && still == drawn.Count)
-            return null;
-
-        drawn.Clear();
+        casters.Clear();
         foreach (ref readonly Drawable drawable in CollectionsMarshal.AsSpan(drawables))
         {
             if (drawable.CastsShadow && drawable.IsStill)
-                drawn.Add((drawable.Buffers, drawable.ToWorld));
+                casters.Add(drawable.State.AsCaster);
         }
 
-        frame = wanted;
-        return wanted.Widened(resolution, margin);
+        return contents.Stale(CollectionsMarshal.AsSpan(casters), wanted);
     }
 
     /// <summary>Makes the larger map what is drawn into, empty.</summary>
@@ -87,7 +73,7 @@ internal sealed class StillShadows : IDisposable
     /// </summary>
     public void CopyInto(in ShadowFrame wanted, ShadowMap map)
     {
-        Int2 shift = frame!.Value.TexelsFrom(wanted, resolution)!.Value;
+        Int2 shift = contents.Frame!.Value.TexelsFrom(wanted, resolution)!.Value;
         if (copiesTexels)
         {
             const int Edge = 1;
@@ -111,11 +97,7 @@ internal sealed class StillShadows : IDisposable
     }
 
     /// <summary>Forgets what the map holds, as when the scene changes.</summary>
-    public void Forget()
-    {
-        frame = null;
-        drawn.Clear();
-    }
+    public void Forget() => contents.Forget();
 
     public void Dispose()
     {
