@@ -16,7 +16,7 @@ internal static class Application
         {
             folder = DataFolder.Open(options.DataFolder);
             using (folder)
-                return Play(options, folder) ? 0 : Unsaved;
+                return Play(options, folder);
         }
         catch (Exception error) when (error is StartException or ContentException)
         {
@@ -27,20 +27,26 @@ internal static class Application
         }
     }
 
-    /// <summary>
-    /// False when the progress of the last moments could not be saved, even at the last attempt. That is decided once the
-    /// preferences have given up, however play ended; a fault that cost no progress goes on to end the process.
-    /// </summary>
-    private static bool Play(Options options, DataFolder folder)
+    private static int Play(Options options, DataFolder folder)
     {
         var files = new LineFiles(options.DataFolder);
         var log = new FileLog(files, Console.Error);
         files.Tidied += message => log.Write(new LogEntry(LogLevel.Warning, message));
         var preferences = new PreferenceFile(options.DataFolder, log) { Lock = folder.Lock };
+        return PlayThenQuit(() => PlayWith(options, files, log, preferences), preferences, log);
+    }
+
+    /// <summary>
+    /// Gives the preferences their last try once play is over, however it ended, and only then decides the exit code:
+    /// <see cref="Unsaved"/> when the progress of the last moments could not be saved even so, and then a fault is logged
+    /// with the loss; a fault that cost no progress goes on to end the process.
+    /// </summary>
+    internal static int PlayThenQuit(Action play, PreferenceFile preferences, ILog log)
+    {
         Exception? fault = null;
         try
         {
-            PlayWith(options, files, log, preferences);
+            play();
         }
         catch (Exception error)
         {
@@ -57,13 +63,13 @@ internal static class Application
                 log.Write(new LogEntry(LogLevel.Error, $"The game stops on a fault: {fault}"));
             string problem = $"The game quits with its latest progress unsaved, because {preferences.Problem}.";
             log.Write(new LogEntry(LogLevel.Error, problem));
-            return false;
+            return Unsaved;
         }
 
         if (fault is not null)
             ExceptionDispatchInfo.Throw(fault);
         log.Write(new LogEntry(LogLevel.Info, "The game quits."));
-        return true;
+        return 0;
     }
 
     private static void PlayWith(Options options, LineFiles files, FileLog log, PreferenceFile preferences)

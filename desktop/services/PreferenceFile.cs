@@ -28,7 +28,7 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
     private readonly ConcurrentQueue<Action> rescues = [];
 
     private readonly Lock gate = new();
-    private readonly Timer retry;
+    private readonly ITimer retry;
     private readonly HashSet<string> refused = [];
 
     private Task writing = Task.CompletedTask;
@@ -40,11 +40,13 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
     private volatile bool keepsBackup;
     private bool isDisposed;
 
-    public PreferenceFile(string folder, ILog log)
+    /// <param name="time">The clock by which a failed write is tried again.</param>
+    public PreferenceFile(string folder, ILog log, TimeProvider? time = null)
     {
         (this.folder, this.log) = (folder, log);
         path = Path.Combine(folder, FileName);
-        retry = new Timer(_ => WriteAgain());
+        TimeSpan never = Timeout.InfiniteTimeSpan;
+        retry = (time ?? TimeProvider.System).CreateTimer(_ => WriteAgain(), null, never, never);
     }
 
     /// <summary>The data folder's lock, confirmed before every write, so that two copies never both save.</summary>
@@ -112,12 +114,9 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
             isDisposed = true;
         }
 
-        // A retry in flight must be queued before the last wait, or it would write after the folder's lock is let go.
-        using (var stopped = new ManualResetEvent(false))
-        {
-            if (retry.Dispose(stopped))
-                stopped.WaitOne();
-        }
+        // The timer's end is waited for, as a retry in flight must be queued before the last wait, or it would write after
+        // the folder's lock is let go.
+        retry.DisposeAsync().AsTask().Wait();
 
         WriteAgain();
         Flush();

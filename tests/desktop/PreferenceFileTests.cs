@@ -283,6 +283,53 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal(3.0, Load()["step"]);
     }
 
+    /// <summary>
+    /// The folder's lock is let go once the preferences are disposed, so a retry that had begun by then must be over first:
+    /// a write after it could overwrite the progress of the next copy of the game.
+    /// </summary>
+    [Fact]
+    public async Task A_retry_under_way_when_the_file_is_disposed_is_waited_for_and_nothing_is_written_after()
+    {
+        var retries = new HeldRetries();
+        var file = new PreferenceFile(folder.Root, log, retries) { RetryDelay = TimeSpan.FromMilliseconds(1) };
+        Directory.CreateDirectory(Main + ".tmp");
+        SaveStep(file, 1);
+        Assert.True(retries.Begun.Wait(TimeSpan.FromSeconds(20)));
+
+        Task<bool> disposing = Task.Run(() =>
+        {
+            file.Dispose();
+            return File.Exists(Main);
+        });
+
+        // Time enough for a dispose that does not wait to be over; the disk then works again for the retry.
+        await Task.WhenAny(disposing, Task.Delay(TimeSpan.FromSeconds(1)));
+        Directory.Delete(Main + ".tmp");
+        retries.Release();
+        bool savedWhenDisposed = await disposing.WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.True(retries.Ended.Wait(TimeSpan.FromSeconds(20)));
+        file.Flush();
+
+        Assert.Equal(savedWhenDisposed, File.Exists(Main));
+        Assert.True(savedWhenDisposed);
+        Assert.False(file.HasUnsaved);
+    }
+
+    [Fact]
+    public void Disposing_twice_gives_a_failed_state_its_last_try_once()
+    {
+        var file = new PreferenceFile(folder.Root, log) { RetryDelay = TimeSpan.FromHours(1) };
+        Directory.CreateDirectory(Main + ".tmp");
+        SaveStep(file, 1);
+        file.Dispose();
+        Directory.Delete(Main + ".tmp");
+
+        file.Dispose();
+        file.Flush();
+        Assert.True(file.HasUnsaved);
+        Assert.False(File.Exists(Main));
+    }
+
     [Fact]
     public void A_save_never_writes_through_a_link_that_stands_where_it_writes_first()
     {
@@ -364,4 +411,29 @@ public sealed class PreferenceFileTests : IDisposable
 
     /// <summary>Fails with a timeout where the start would wait on a file for good.</summary>
     private Task<IReadOnlyDictionary<string, object>> LoadPromptly() => Task.Run(Load).WaitAsync(TimeSpan.FromSeconds(20));
+
+    /// <summary>The system's timers, each of whose calls, once begun, waits to be let go.</summary>
+    private sealed class HeldRetries : TimeProvider
+    {
+        private readonly ManualResetEventSlim released = new();
+
+        public ManualResetEventSlim Begun { get; } = new();
+
+        public ManualResetEventSlim Ended { get; } = new();
+
+        public void Release() => released.Set();
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            base.CreateTimer(
+                held =>
+                {
+                    Begun.Set();
+                    released.Wait(TimeSpan.FromSeconds(20));
+                    callback(held);
+                    Ended.Set();
+                },
+                state,
+                dueTime,
+                period);
+    }
 }
