@@ -41,7 +41,7 @@ public sealed class NoticePlacement : Component
         bool shown = Notice.SceneObject.IsActive;
         gliding = shown && (gliding || (slot is not null && front != slot));
         slot = front;
-        FitInto(front.Room);
+        FitInto(front.Room, front.Covers);
 
         // The notice is held by the slot's pivot, so that a change of its size, with the language or the room, moves
         // nothing else. A new pivot is taken where the notice stands, and the glide starts from there.
@@ -59,14 +59,18 @@ public sealed class NoticePlacement : Component
         Notice.HiddenPosition = Offstage(front.Entry, centre, size);
     }
 
-    /// <summary>Takes the slot's height, and keeps within its width by breaking the text into lines.</summary>
-    private void FitInto(Vector2 room)
+    /// <summary>
+    /// Takes the slot's height, and keeps within its width by breaking the text into lines, or, in a slot that covers, grows
+    /// to its width.
+    /// </summary>
+    private void FitInto(Vector2 room, bool covers)
     {
         RectTransform pill = Notice.RectTransform;
         float tall = room.Y > 0 ? room.Y : height;
-        pill.SizeDelta = pill.SizeDelta with { Y = tall };
+        Text.MaxWidth = room.X > 0 && !covers ? MathF.Min(widestText, room.X - Chrome.X) : widestText;
+        float wide = Chrome.X + MathF.Min(Text.PreferredWidth, Text.MaxWidth);
+        pill.SizeDelta = new Vector2(covers ? MathF.Max(wide, room.X) : wide, tall);
         Text.RectTransform.SizeDelta = Text.RectTransform.SizeDelta with { Y = tall - Chrome.Y };
-        Text.MaxWidth = room.X > 0 ? MathF.Min(widestText, room.X - Chrome.X) : widestText;
     }
 
     /// <summary>How far the notice, from its centre, goes towards an edge of the window to be wholly beyond it.</summary>

@@ -4,7 +4,8 @@ namespace KT;
 /// A place that a screen keeps free for the notice shown over every scene. While the screen shows, the notice stands with
 /// its own pivot on the slot's pivot, so that a slot at the right holds it by its right side whatever its language. A slot
 /// with a width is all the room there is, and the notice's text breaks into lines to keep within it; one with a height
-/// gives the notice that height.
+/// gives the notice that height. A slot that covers is laid over something that the notice is to hide whole: the notice is
+/// then as wide as the slot at least, and its text keeps to one line.
 /// </summary>
 public sealed class NoticeSlot : Component
 {
@@ -24,6 +25,9 @@ public sealed class NoticeSlot : Component
             : new Vector2(0, MathF.Sign(Pivot.Y - 0.5f));
         init;
     }
+
+    /// <summary>Whether the notice is to hide what the slot is laid over, and so is at least as wide as the slot.</summary>
+    public bool Covers { get; set; }
 
     /// <summary>The room on the screen; a side of 0 sets no bound.</summary>
     public Vector2 Room

@@ -21,7 +21,7 @@ public static class UnsavedProgressTemplate
         Image pill = Slab(Theme.Red, Theme.ButtonShape).Named("Notice").Sized(0, Height)
             .With(new Shadow())
             .With(new KeepClear())
-            .With(new LineLayout { Gap = Theme.Gap, Padding = new(Padding, 0), Align = new(0.5f, 0.65f), HugsChildren = true })
+            .With(new LineLayout { Gap = Theme.Gap, Padding = new(Padding, 0), Align = new(0.5f, 0.65f) })
             .Holding(
                 Icon("UI/Warning", IconSize),
                 Localised("SID_PROGRESS_NOT_SAVED", TextSize).Hugging(WidestText).Wrapping().Sized(0, Height - Theme.Gap)

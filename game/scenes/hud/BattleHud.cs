@@ -21,7 +21,7 @@ public sealed record BattleHud(Transform Root, CombatUI CombatUI, UILoaderBetwee
                     KillFeed.Banner().As(out KillStreak banner),
                     SkillOffer.Build(activeSkills),
                     IconButton("Menu", Theme.Blue, "UI/Menu").Docked(Anchor.TopRight, Theme.Margin, Theme.Margin)
-                        .With(new KeepClear()).As(out Button menu))),
+                        .With(new KeepClear(), new CornerControls()).As(out Button menu))),
             EndScreen.Build().As(out UICombatEnd end),
             ScreenCanvas("Popups", CanvasOrder.Popups).Holding(
                 SettingsPopup.Build().As(out SettingsPanel settings),

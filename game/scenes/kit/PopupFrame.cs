@@ -9,19 +9,33 @@ public sealed class PopupFrame
     /// <summary>How much of the body's top the ribbon covers, with a gap beneath it.</summary>
     public const float TitleRoom = 96;
 
-    /// <summary>A pop-up no taller leaves room above its close button, in the lowest window, for the corner's buttons.</summary>
-    private const float LowEnough = 760;
+    private const float RibbonHeight = 112;
+
+    /// <summary>How far the ribbon's middle lies below the body's top.</summary>
+    private const float RibbonDrop = 4;
+
+    /// <summary>How far below its middle the body stands, where it leaves room above it for the corner's controls.</summary>
+    private const float Drop = 20;
+
+    /// <summary>
+    /// How far from the top of the window the corner's controls reach, the lobby's counters or the battle's menu, with room
+    /// beneath them for the notice's edge.
+    /// </summary>
+    private const float CornerDepth = Theme.Margin + IconButtonSize + 8;
 
     public PopupFrame(string name, Label title, float width, float height, Tone? ribbon = null)
     {
         Background = Slab(Theme.Ink, Theme.Rectangle).Named("Dimmer").Stretch().Solid();
         CloseButton = Kit.CloseButton("Close" + name).At(Anchor.TopRight, -20, -20);
-        Body = Slab(Theme.Panel, Theme.PanelShape).Named("Body").Sized(width, height).At(0, -20)
-            .Holding(Ribbon(title, MathF.Min(width - 300, 720), ribbon).At(Anchor.Top, 0, -4), CloseButton)
+        Body = Slab(Theme.Panel, Theme.PanelShape).Named("Body").Sized(width, height).At(0, -Lowered(height))
+            .Holding(Ribbon(title, MathF.Min(width - 300, 720), ribbon, RibbonHeight).At(Anchor.Top, 0, -RibbonDrop), CloseButton)
             .RectTransform;
         Group = Body.Add(new CanvasGroup());
         Root = Element(name).Stretch().Inactive().Holding(
-            Background, Body, NoticeCorner(height));
+            Background,
+            Body,
+            UnsavedProgressTemplate.Slot(Anchor.TopRight, -Theme.Margin, -Theme.Margin).As(out NoticeSlot slot)
+                .With(new NoticeOverCorner { Slot = slot }));
     }
 
     public RectTransform Root { get; }
@@ -47,11 +61,9 @@ public sealed class PopupFrame
     }
 
     /// <summary>
-    /// The window's top right corner, clear of every pop-up's ribbon and close button. Above a pop-up that leaves the room,
-    /// the notice there is as high as the corner's buttons, the lobby's counters or the battle's menu, and hides them whole
-    /// while the backdrop puts them out of play.
+    /// How far below the window's middle the body stands: a little, or, for a tall pop-up, as far as its ribbon must to stay
+    /// clear of the corner's controls in the lowest window, so that the notice there can hide them whole.
     /// </summary>
-    private static NoticeSlot NoticeCorner(float height) =>
-        UnsavedProgressTemplate.Slot(Anchor.TopRight, -Theme.Margin, -Theme.Margin)
-            .Sized(0, height <= LowEnough ? IconButtonSize : UnsavedProgressTemplate.Height);
+    private static float Lowered(float height) =>
+        MathF.Max(Drop, CornerDepth + RibbonHeight / 2 - RibbonDrop + height / 2 - Screen.Reference.Y / 2);
 }

@@ -16,7 +16,7 @@ public static class CountersView
             Counter(Constants.Inv.Soft, 290, out coin, out Label soft),
             Counter(Constants.Inv.Hard, 250, out gem, out Label hard),
             IconButton("Settings", Theme.Blue, "UI/Settings", 96).OnClick(() => LobbyGameMode.Screen?.OnSettingsClick()))
-            .Named("Counters").Sized(Width, Height)
+            .Named("Counters").Sized(Width, Height).With(new CornerControls())
             .Add(new UILobbyRess { SoftAmountLabel = soft, HardAmountLabel = hard });
 
     private static Button Counter(string resource, float width, out Image icon, out Label amount) =>

@@ -26,6 +26,7 @@ public sealed class UnsavedProgressNoticeTests : IDisposable
         rig.Click("Settings");
         rig.Run(1);
         Vector2 overPopup = Corner(Notice);
+        Assert.Equal(0, Allocations.Of(() => rig.Step()));
         rig.Click("CloseSettings");
         rig.Run(1.5f);
 
@@ -66,20 +67,30 @@ public sealed class UnsavedProgressNoticeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void The_proofreader_notices_a_control_under_it_unless_a_backdrop_has_put_the_control_out_of_play(
-        bool backdrop, bool flawed)
+    [InlineData(null, 120, "Hidden: under the notice")]
+    [InlineData("opaque", 120, null)]
+    [InlineData("dimming", 120, "Hidden: dimmed, and half hidden by the notice")]
+    [InlineData("dimming", 30, null)]
+    public void The_proofreader_notices_a_control_under_it_unless_a_backdrop_hides_it_or_dims_it_and_it_hides_the_whole_control(
+        string? backdrop, float side, string? flaw)
     {
         Vector2 spot = Canvas.ScreenCentre(Notice);
-        Component button = KT.Scenes.Kit.Slab(KT.Scenes.Theme.Blue, KT.Scenes.Theme.ButtonShape).Named("Hidden").Sized(120, 60)
+        Component button = KT.Scenes.Kit.Slab(KT.Scenes.Theme.Blue, KT.Scenes.Theme.ButtonShape).Named("Hidden").Sized(side)
             .At(Anchor.BottomLeft, spot.X, spot.Y);
         rig.Scene.Add(Element("Under", new Canvas { Order = 5 }).Holding(button));
-        if (backdrop)
-            rig.Scene.Add(Element("Cover", new Canvas { Order = 6 }).Holding(KT.Scenes.Kit.Backdrop()));
+        if (backdrop is not null)
+        {
+            Image cover = backdrop == "opaque"
+                ? KT.Scenes.Kit.Backdrop()
+                : KT.Scenes.Kit.Slab(KT.Scenes.Theme.Ink.WithAlpha(0.82f), KT.Scenes.Theme.Rectangle).Stretch();
+            cover.TakesHits = true;
+            rig.Scene.Add(Element("Cover", new Canvas { Order = 6 }).Holding(cover));
+        }
+
         rig.Step();
 
-        Assert.Equal(flawed, Proofreader.FindFlaws(rig, atRest: true).Any(flaw => flaw.Contains("Hidden: under the notice")));
+        List<string> flaws = [.. Proofreader.FindFlaws(rig, atRest: true).Where(found => found.Contains("Hidden"))];
+        Assert.Equal(flaw is null ? [] : [flaw], flaws.Select(found => found[found.IndexOf("Hidden")..]));
     }
 
     private static Vector2 Corner(RectTransform element) => Vector2.Transform(element.Max, Canvas.ElementToScreen(element));

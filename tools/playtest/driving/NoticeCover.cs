@@ -3,7 +3,8 @@ namespace Kestrel.Playtest;
 /// <summary>
 /// Finds what the notice over every scene hides: a text, a picture, a slab (a button, card or panel) or a control that is
 /// in play beneath it. What a backdrop over the whole screen has put out of play, a label in the world that has given way,
-/// an ornament, and a slab that holds the whole notice, as a strip holds its buttons, may lie under it.
+/// an ornament, and a slab that holds the whole notice, as a strip holds its buttons, may lie under it; but what a backdrop
+/// dims shows through it, so the notice hides such a thing whole or none of it, never a part beside which the rest shows.
 /// </summary>
 internal static class NoticeCover
 {
@@ -13,13 +14,18 @@ internal static class NoticeCover
     /// <summary>A group fainter has faded what it holds out of play; a backdrop as opaque, all behind it.</summary>
     private const float Seen = 0.5f;
 
+    /// <summary>A backdrop at least as opaque hides all behind it; a fainter one dims it.</summary>
+    private const float Opaque = 0.95f;
+
     public static IEnumerable<string> FindFlaws(ITypeface typeface)
     {
         if (Notice() is not { } notice)
             yield break;
 
-        Box room = Box.OnScreen(notice).Grown(Air);
+        Box pill = Box.OnScreen(notice);
+        Box room = pill.Grown(Air);
         List<Graphic> beneath = [];
+        List<Graphic> dimmed = [];
         foreach (Canvas canvas in Canvas.All)
         {
             if (canvas.SceneObject.Find<UnsavedProgressNotice>() is not null)
@@ -29,7 +35,13 @@ internal static class NoticeCover
                 if (!graphic.IsActiveAndEnabled || Opacity(graphic) < Seen)
                     continue;
                 if (graphic.TakesHits && Box.OnScreen(graphic.RectTransform).HoldsTheScreen)
+                {
+                    if (Opacity(graphic) < Opaque)
+                        dimmed.AddRange(beneath);
+                    else
+                        dimmed.Clear();
                     beneath.Clear();
+                }
                 else
                     beneath.Add(graphic);
             }
@@ -39,6 +51,12 @@ internal static class NoticeCover
         {
             if (Extent(graphic, typeface) is { } box && box.Meets(room) && !box.Holds(room))
                 yield return $"{graphic.SceneObject.Path}: under the notice";
+        }
+
+        foreach (Graphic graphic in dimmed)
+        {
+            if (Extent(graphic, typeface) is { } box && box.Meets(pill) && !pill.Holds(box) && !box.Holds(pill))
+                yield return $"{graphic.SceneObject.Path}: dimmed, and half hidden by the notice";
         }
     }
 
