@@ -36,14 +36,22 @@ internal static class KeptAside
     };
 
     /// <summary>Removes a copy that was kept aside. A folder stays: what is in it was never the game's.</summary>
-    public static void GiveUp(string copy)
+    private static void GiveUp(string copy)
     {
         if (!Directory.Exists(copy) || new FileInfo(copy).LinkTarget is not null)
             File.Delete(copy);
     }
 
+    /// <summary>Gives up the older copies of a plan, then moves what stands at the file to the plan's name.</summary>
+    public static void Carry(string file, string aside, string[] givenUp)
+    {
+        foreach (string copy in givenUp)
+            GiveUp(copy);
+        Move(file, aside);
+    }
+
     /// <summary>Moves whatever stands at the path, a link as the link itself, and nothing when it has gone.</summary>
-    public static void Move(string from, string to)
+    private static void Move(string from, string to)
     {
         if (Directory.Exists(from) && new FileInfo(from).LinkTarget is null)
             Directory.Move(from, to);
@@ -55,9 +63,7 @@ internal static class KeptAside
     public static string MoveAside(string file, string why)
     {
         (string aside, string[] givenUp) = Plan(file);
-        foreach (string copy in givenUp)
-            GiveUp(copy);
-        Move(file, aside);
+        Carry(file, aside, givenUp);
         return $"{Path.GetFileName(file)} was no file that the game made, because {why}, so it is kept as " +
             $"{Path.GetFileName(aside)} and a new one is begun{Telling(givenUp)}.";
     }

@@ -233,9 +233,7 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
         {
             try
             {
-                foreach (string copy in givenUp)
-                    KeptAside.GiveUp(copy);
-                KeptAside.Move(file, aside);
+                KeptAside.Carry(file, aside, givenUp);
             }
             catch (Exception error) when (error.IsFileFailure())
             {

@@ -58,6 +58,21 @@ public sealed class Canvas : Component
             ? Vector2.Transform(screenPoint, inverse)
             : Vector2.Zero;
 
+    /// <summary>The screen rectangle, bottom left and top right, that holds an element, turned or not.</summary>
+    public static (Vector2 Min, Vector2 Max) ScreenBounds(RectTransform element) =>
+        ScreenBounds(element, element.Min, element.Max);
+
+    /// <summary>The screen rectangle that holds a rectangle of an element's own space, turned or not.</summary>
+    public static (Vector2 Min, Vector2 Max) ScreenBounds(Transform element, Vector2 min, Vector2 max)
+    {
+        Matrix3x2 toScreen = ElementToScreen(element);
+        Vector2 a = Vector2.Transform(min, toScreen);
+        Vector2 b = Vector2.Transform(max, toScreen);
+        Vector2 c = Vector2.Transform(new Vector2(min.X, max.Y), toScreen);
+        Vector2 d = Vector2.Transform(new Vector2(max.X, min.Y), toScreen);
+        return (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
     /// <summary>Where the middle of an element is on the screen.</summary>
     public static Vector2 ScreenCentre(RectTransform element) =>
         Vector2.Transform(element.Min + element.Size / 2, ElementToScreen(element));

@@ -192,12 +192,8 @@ public sealed class WorldLabel : Component
         /// <summary>The screen rectangle that holds an element, turned or not.</summary>
         public static Box OnScreen(RectTransform element)
         {
-            Matrix3x2 toScreen = Canvas.ElementToScreen(element);
-            Vector2 a = Vector2.Transform(element.Min, toScreen);
-            Vector2 b = Vector2.Transform(element.Max, toScreen);
-            Vector2 c = Vector2.Transform(new Vector2(element.Min.X, element.Max.Y), toScreen);
-            Vector2 d = Vector2.Transform(new Vector2(element.Max.X, element.Min.Y), toScreen);
-            return new Box(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+            (Vector2 min, Vector2 max) = Canvas.ScreenBounds(element);
+            return new Box(min, max);
         }
 
         public Box Raised(float by) => new(Min + Vector2.UnitY * by, Max + Vector2.UnitY * by);

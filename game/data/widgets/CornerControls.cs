@@ -8,23 +8,14 @@ namespace KT;
 public sealed class CornerControls : Component
 {
     /// <summary>Where the group is on the screen: its bottom left corner and its top right.</summary>
-    public (Vector2 Min, Vector2 Max) OnScreen
-    {
-        get
-        {
-            Matrix3x2 toScreen = Canvas.ElementToScreen(Transform);
-            Vector2 a = Vector2.Transform(RectTransform.Min, toScreen);
-            Vector2 b = Vector2.Transform(RectTransform.Max, toScreen);
-            return (Vector2.Min(a, b), Vector2.Max(a, b));
-        }
-    }
+    public (Vector2 Min, Vector2 Max) OnScreen => Canvas.ScreenBounds(RectTransform);
 
     /// <summary>The group of the screen that shows now, of two the one shown last; null when no screen has one.</summary>
     public static CornerControls? Shown
     {
         get
         {
-            List<CornerControls> shown = Runtime.Current.Slot<Open>().Groups;
+            List<CornerControls> shown = Runtime.Current.Slot<List<CornerControls>>();
             for (int i = shown.Count - 1; i >= 0; i--)
             {
                 if (!CanvasGroup.FadesOut(shown[i].Transform))
@@ -35,13 +26,8 @@ public sealed class CornerControls : Component
         }
     }
 
-    protected override void OnEnable() => Runtime.Current.Slot<Open>().Groups.Add(this);
+    // The groups of one runtime that are on screens now active, in the order in which they were shown.
+    protected override void OnEnable() => Runtime.Current.Slot<List<CornerControls>>().Add(this);
 
-    protected override void OnDisable() => Runtime.Current.Slot<Open>().Groups.Remove(this);
-
-    /// <summary>The groups of one runtime that are on screens now active, in the order in which they were shown.</summary>
-    private sealed class Open
-    {
-        public readonly List<CornerControls> Groups = [];
-    }
+    protected override void OnDisable() => Runtime.Current.Slot<List<CornerControls>>().Remove(this);
 }

@@ -34,8 +34,8 @@ public sealed class NoticeSlot : Component
     {
         get
         {
-            Matrix3x2 toScreen = Canvas.ElementToScreen(Transform);
-            return Vector2.Abs(Vector2.Transform(RectTransform.Max, toScreen) - Vector2.Transform(RectTransform.Min, toScreen));
+            (Vector2 min, Vector2 max) = Canvas.ScreenBounds(RectTransform);
+            return max - min;
         }
     }
 
@@ -47,7 +47,7 @@ public sealed class NoticeSlot : Component
     {
         NoticeSlot? front = null;
         int frontOrder = int.MinValue;
-        foreach (NoticeSlot slot in Runtime.Current.Slot<Open>().Slots)
+        foreach (NoticeSlot slot in Runtime.Current.Slot<List<NoticeSlot>>())
         {
             if (slot == except || CanvasGroup.FadesOut(slot.Transform))
                 continue;
@@ -60,13 +60,8 @@ public sealed class NoticeSlot : Component
         return front;
     }
 
-    protected override void OnEnable() => Runtime.Current.Slot<Open>().Slots.Add(this);
+    // The slots of one runtime that are on screens now active, in the order in which they were shown.
+    protected override void OnEnable() => Runtime.Current.Slot<List<NoticeSlot>>().Add(this);
 
-    protected override void OnDisable() => Runtime.Current.Slot<Open>().Slots.Remove(this);
-
-    /// <summary>The slots of one runtime that are on screens now active, in the order in which they were shown.</summary>
-    private sealed class Open
-    {
-        public readonly List<NoticeSlot> Slots = [];
-    }
+    protected override void OnDisable() => Runtime.Current.Slot<List<NoticeSlot>>().Remove(this);
 }

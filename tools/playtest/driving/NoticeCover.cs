@@ -122,13 +122,13 @@ internal static class NoticeCover
         public bool Holds(Box other) =>
             Vector2.LessThanOrEqualAll(Min, other.Min) && Vector2.GreaterThanOrEqualAll(Max, other.Max);
 
-        public static Box OnScreen(RectTransform element) => Around(element, element.Min, element.Max);
+        public static Box OnScreen(RectTransform element) => Of(Canvas.ScreenBounds(element));
 
         /// <summary>The letters of a text, which may be narrower than its box.</summary>
         public static Box OfText(Label label, ITypeface typeface)
         {
             (Vector2 corner, Vector2 size) = Proofreader.Letters(label, typeface);
-            return Around(label.RectTransform, corner, corner + size);
+            return Of(Canvas.ScreenBounds(label.RectTransform, corner, corner + size));
         }
 
         /// <summary>The part of it inside another, or null when none is.</summary>
@@ -145,14 +145,6 @@ internal static class NoticeCover
             Vector2.LessThanAll(Min, Max)
             && Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 
-        private static Box Around(Transform element, Vector2 min, Vector2 max)
-        {
-            Matrix3x2 toScreen = Canvas.ElementToScreen(element);
-            Vector2 a = Vector2.Transform(min, toScreen);
-            Vector2 b = Vector2.Transform(max, toScreen);
-            Vector2 c = Vector2.Transform(new Vector2(min.X, max.Y), toScreen);
-            Vector2 d = Vector2.Transform(new Vector2(max.X, min.Y), toScreen);
-            return new Box(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
-        }
+        private static Box Of((Vector2 Min, Vector2 Max) bounds) => new(bounds.Min, bounds.Max);
     }
 }
