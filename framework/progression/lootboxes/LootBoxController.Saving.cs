@@ -31,6 +31,7 @@ public sealed partial class LootBoxController
         }
 
         PlayerBoxes.SimultaneousOpeningBoxesCount = Data.StoreSettings.SimultaneousOpeningBoxesCount;
+        NoteReadyBoxes();
         EventOnInitDone?.Invoke(PlayerBoxes);
         for (int slot = 0; slot < Slots.Count; slot++)
         {
@@ -51,6 +52,21 @@ public sealed partial class LootBoxController
                 continue;
             supply.TimeLabel = WallClock.UtcNow;
             SpeedUp(slot, supply.OpenConditions.MaxAmount);
+        }
+    }
+
+    /// <summary>
+    /// A ready box was found done no earlier than its start and its own time, so the clock has paid that far even where
+    /// the profile was saved by a build that kept no such note.
+    /// </summary>
+    private void NoteReadyBoxes()
+    {
+        foreach (FLootBox? box in Slots)
+        {
+            if (box is not { State: EState.READY_TO_OPEN, TimeLabel.Ticks: > 0 })
+                continue;
+            long done = box.TimeLabel.Ticks + Math.Max(box.OpenConditions.MaxAmount, 0) * TimeSpan.TicksPerSecond;
+            PaidClock.Reached(new DateTime(Math.Min(done, DateTime.MaxValue.Ticks), DateTimeKind.Utc));
         }
     }
 

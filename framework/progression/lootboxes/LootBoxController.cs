@@ -3,8 +3,8 @@ using static HXPlugin.FLootBox;
 namespace HXPlugin;
 
 /// <summary>
-/// The player's loot-box slots. Openings are timed by the wall clock, so they go on while the game is closed.
-/// Every change of a slot is announced and then saved.
+/// The player's loot-box slots. Openings are timed by the wall clock, so they go on while the game is closed, and each
+/// starts no earlier than the clock has paid (<see cref="PaidClock"/>). Every change of a slot is announced and then saved.
 /// </summary>
 public sealed partial class LootBoxController : Component
 {
@@ -104,7 +104,7 @@ public sealed partial class LootBoxController : Component
         }
         else
         {
-            (box.TimeLabel, box.OpenConditions.Amount, box.State) = (WallClock.UtcNow, 0, EState.OPENING);
+            (box.TimeLabel, box.OpenConditions.Amount, box.State) = (PaidClock.StartNow(), 0, EState.OPENING);
             UpdateEvent();
         }
     }
@@ -188,6 +188,7 @@ public sealed partial class LootBoxController : Component
         if (box.OpenConditions.Amount < box.OpenConditions.MaxAmount)
             return;
         box.State = EState.READY_TO_OPEN;
+        PaidClock.FoundDone();
         UpdateEvent();
     }
 

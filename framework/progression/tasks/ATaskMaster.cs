@@ -25,8 +25,11 @@ public class ATaskMaster : AManager<ATaskMaster>
         SaveData = Load(SaveKey);
         if (SaveData?.Valid() != true)
         {
+            // A day's set is a timer that the clock pays at the day's end, and the next set is dated no earlier than paid.
+            if (SaveData is { Created.Ticks: > 0 } old && old.Created.Date < WallClock.UtcNow.Date)
+                PaidClock.FoundDone();
             List<FTask?>? tasks = SaveData is null ? AllTasks.GenerateForNewUser() : AllTasks.GenerateNewTasks();
-            SaveData = new FUserTasks { Data = tasks, Created = WallClock.UtcNow };
+            SaveData = new FUserTasks { Data = tasks, Created = PaidClock.StartNow() };
         }
 
         InitRewardRoad();

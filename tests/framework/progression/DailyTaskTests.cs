@@ -65,6 +65,25 @@ public sealed class DailyTaskTests : IDisposable
         Assert.Equal(created, Begin().SaveData!.Created);
     }
 
+    /// <summary>A clock moved on two days and back by one, where it paid a timer, gives that later day's set once.</summary>
+    [Fact]
+    public void A_new_set_is_dated_no_earlier_than_the_clock_has_paid()
+    {
+        Begin().Save();
+        DateTime paid = rig.WallClock.Now.UtcDateTime.AddDays(2);
+        PaidClock.Reached(paid);
+        rig.WallClock.Advance(TimeSpan.FromDays(1));
+        ATaskMaster master = Begin();
+        Assert.Equal(paid, master.SaveData!.Created);
+
+        master.Save();
+        rig.WallClock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(paid, Begin().SaveData!.Created);
+        rig.WallClock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(paid.AddDays(1), Begin().SaveData!.Created);
+        Assert.Equal(paid.AddDays(1), PaidClock.Until);
+    }
+
     [Fact]
     public void A_replaced_task_stops_counting_and_so_do_all_when_the_master_goes()
     {

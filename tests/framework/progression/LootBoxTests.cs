@@ -92,11 +92,14 @@ public sealed class LootBoxTests : IDisposable
     }
 
     /// <summary>
-    /// A player moves the clock an hour on to collect the supply box, and back again, five times over: only the first
-    /// hour pays, and the box is ready again once the real clock has run the hour it was given and its own.
+    /// A player moves the clock an hour on to collect the supply box, and back again, five times over, tapping the box
+    /// while the clock is on or once it is back: only the first hour pays, and the box is ready again once the real clock
+    /// has run the hour it was given and its own.
     /// </summary>
-    [Fact]
-    public void Moving_the_clock_on_and_back_again_pays_each_hour_once()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Moving_the_clock_on_and_back_again_pays_each_hour_once(bool tapWhileOn)
     {
         boxes.ToggleTickCoroutine(true);
         boxes.BoxAction(0, 0);
@@ -106,14 +109,20 @@ public sealed class LootBoxTests : IDisposable
         {
             rig.WallClock.Advance(TimeSpan.FromSeconds(100));
             rig.Run(1);
-            boxes.BoxAction(0, 0);
+            if (tapWhileOn)
+                boxes.BoxAction(0, 0);
             rig.WallClock.Advance(TimeSpan.FromSeconds(-100));
             rig.Run(1);
+            if (!tapWhileOn)
+                boxes.BoxAction(0, 0);
             Assert.Equal((EState.OPENING, 100), (supply.State, supply.SecondsLeft()));
         }
 
         Assert.Equal(2, paid.Count);
         Assert.InRange((supply.TimeLabel - opened).TotalSeconds, 100, 102);
+        Restart();
+        supply = boxes.GetMyBox(0)!;
+        boxes.ToggleTickCoroutine(true);
         rig.WallClock.Now = new DateTimeOffset(supply.TimeLabel.AddSeconds(98));
         rig.Run(1);
         Assert.Equal(EState.OPENING, supply.State);

@@ -76,6 +76,7 @@ public sealed class ProfileTests : IDisposable
             ["Rating_Progress_cr"] = "16",
             ["Rating_Level_cr"] = "2",
             ["Rating_RwdIndex_cr"] = "-1",
+            ["ClockPaidUntil_cr"] = "\"2030-05-01T09:30:00Z\"",
         };
         Assert.Equal(expected.Keys.Order(), rig.Store.Load().Keys.Where(key => key.EndsWith("_cr")).Order());
         foreach ((string key, string json) in expected)
