@@ -86,7 +86,8 @@ public sealed partial class KTGameInstance : AManager<KTGameInstance>
         LoadingGameMode.I.Load();
     }
 
-    // The name, the equipment, statistics and a revive's payment are saved by nothing else until the next addition.
+    // Statistics and a revive's payment are saved by nothing else until the next addition; the name and the equipment
+    // are saved within seconds by the profile itself.
     protected override void OnPause(bool paused)
     {
         if (paused)

@@ -7,6 +7,11 @@ public sealed class User : Component
 {
     public const string SaveKey = "UserData";
 
+    /// <summary>How soon a choice that costs nothing, such as the name or what the hero wears, is saved.</summary>
+    private const float ChoiceSaveSeconds = 2;
+
+    private (string? Name, int Head, int Body, int Gun) savedChoices;
+
     public FUser Data { get; private set; } = FUser.New();
 
     public Inventory Inv { get; private set; } = new();
@@ -41,11 +46,14 @@ public sealed class User : Component
 
         // After the inventory's own handler, so views see a rating change before the progress moves.
         Inv.AllItems.EventOnItemChanged += OnItemChanged;
+        savedChoices = Choices;
+        StartRoutine(SaveChoices());
     }
 
     /// <summary>Writes the profile, the inventory, the rating progress and the loot-box slots.</summary>
     public void Save()
     {
+        savedChoices = Choices;
         Persistence.SaveEncrypted(SaveKey, Data);
         Inv.Save();
         RatingProgress.Save();
@@ -74,6 +82,24 @@ public sealed class User : Component
     {
         Inv.AllItems.EventOnItemChanged -= OnItemChanged;
         Inv.Dispose();
+    }
+
+    private (string? Name, int Head, int Body, int Gun) Choices =>
+        (Data.Name, Data.Hero.HeadIndex, Data.Hero.BodyIndex, Data.Hero.GunIndex);
+
+    /// <summary>
+    /// Nothing is added when the player renames or dresses the hero, so no other save comes soon; this one keeps a crash
+    /// from taking the choice back.
+    /// </summary>
+    private IEnumerator<Wait> SaveChoices()
+    {
+        Wait interval = Wait.Seconds(ChoiceSaveSeconds);
+        while (true)
+        {
+            yield return interval;
+            if (Choices != savedChoices)
+                Save();
+        }
     }
 
     /// <summary>Gives back any starting part of this type that is missing, and answers with a part that may be worn.</summary>

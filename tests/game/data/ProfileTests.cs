@@ -109,6 +109,22 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal((3, 20), (KTGameInstance.GetStat(UserStatsUIDs.TotalKills), rig.Holding(Inv.Hard)));
     }
 
+    /// <summary>A name and a part chosen in the lobby cost nothing and add nothing, yet a crash soon after keeps them.</summary>
+    [Fact]
+    public void A_free_choice_is_saved_within_seconds()
+    {
+        rig.StartInLobby(prepare: rig => rig.User.Inv.Add(new Item(Inv.Head, "3", 1, 1), bInstant: true));
+        rig.Step();
+        UIUserPanel panel = rig.Scene.Find<UIUserPanel>()!;
+        panel.NameField.Text = "Kestrel";
+        panel.OnEndEditName();
+        LobbyGameMode.I.SwitchHeadBody(3, 0);
+        rig.Run(3);
+
+        rig.Start();
+        Assert.Equal(("Kestrel", 3), (KTGameInstance.GetUserName(), rig.User.HeadIndex));
+    }
+
     [Theory]
     [InlineData("""{"Name":"Ada","Hero":{"HeadIndex":5,"BodyIndex":9}}""", "Ada", 5, 0)]
     [InlineData("""{"Name":"Ada","StatsData":{"Data":null},"Hero":null}""", "Ada", 0, 0)]
