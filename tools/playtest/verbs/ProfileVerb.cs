@@ -47,6 +47,9 @@ internal sealed class ProfileVerb : Verb
             report["supply_state"] = (int)supply.State;
             report["supply_started"] = new DateTimeOffset(supply.TimeLabel).ToUnixTimeSeconds();
         }
+
+        if (PaidClock.Until is { Ticks: > 0 } paid)
+            report["paid_until"] = new DateTimeOffset(paid).ToUnixTimeSeconds();
     }
 
     private static void Create(string dataFolder, int gems)
@@ -54,7 +57,9 @@ internal sealed class ProfileVerb : Verb
         if (File.Exists(Path.Combine(dataFolder, PreferenceFile.FileName)))
             throw new PlaytestException($"There is a profile in {dataFolder} already.");
 
+        // Dated by the real clock, so that the game's next start finds its last visit and its boxes in the past.
         using var rig = new GameRig();
+        rig.Host = rig.Host with { Time = TimeProvider.System };
         rig.StartInLobby(prepare: _ => rig.Give(Inv.Hard, gems));
         using var file = new PreferenceFile(dataFolder, rig.Log);
         file.Save(rig.Store.Values);
