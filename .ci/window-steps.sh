@@ -143,3 +143,32 @@ refuses() {
   said=$(timeout $patience "${@:2}" 2>&1) && fail "it ran: ${*:2}"
   [[ $said == *"$1"* && $said != *$'\n'* ]] || fail "expected one line with \"$1\", got: $said"
 }
+
+# Expects a command to refuse as `refuses` does, but in a message box too, as the player sees it when no script has asked
+# for none. Takes a picture of the box, named by $1, and closes it as the player would.
+refuses_in_a_box() {
+  local said=$data.said
+  (cd / && exec env -u KESTREL_NO_MESSAGE_BOX "${@:3}") >"$said" 2>&1 &
+  local refused=$! deadline=$((SECONDS + patience))
+  eventually has_box
+  [ -z "${PICTURES:-}" ] || { sleep 1 && import -window "$box" "$PICTURES/$1.png"; }
+  until ! kill -0 $refused 2>/dev/null; do
+    xdotool windowfocus "$box" key Return 2>/dev/null
+    sleep 0.5
+    ((SECONDS < deadline)) || fail "the box stays"
+  done
+  wait $refused && fail "it ran: ${*:3}"
+  local line
+  line=$(<"$said")
+  [[ $line == *"$2"* && $line != *$'\n'* ]] || fail "expected one line with \"$2\", got: $line"
+}
+
+# A visible window with the game's title that is not the game's own. Sets $box. A search by name misses a box whose title
+# is only in UTF-8, so each window is asked.
+has_box() {
+  local each
+  for each in $(xdotool search --maxdepth 1 --onlyvisible "" 2>/dev/null); do
+    [ "$each" != "${window:-}" ] && [ "$(xdotool getwindowname "$each")" = "Kestrel Holdfast" ] && box=$each && return
+  done
+  return 1
+}
