@@ -80,4 +80,19 @@ public sealed class QuitTests : IDisposable
             Assert.Contains(nameof(The_exit_code_is_decided_after_the_last_try_however_play_ends), logged);
         }
     }
+
+    /// <summary>A fault on the way out of the process can be told from two places: the thread where it arose, and play.</summary>
+    [Fact]
+    public void A_fault_told_where_it_arose_is_not_told_again_on_the_way_out()
+    {
+        var preferences = new PreferenceFile(folder.Root, log);
+        var broke = new InvalidOperationException("The loop broke.");
+        var ending = new Quit(preferences, log, shown.Add, "LOG");
+
+        ending.Tell(broke);
+        Assert.Same(broke, Assert.Throws<InvalidOperationException>(() => ending.After(() => throw broke)));
+
+        Assert.Equal([Shown], shown);
+        Assert.Single(log.Entries, entry => entry.Message.StartsWith(Fault));
+    }
 }
