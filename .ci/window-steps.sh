@@ -18,6 +18,27 @@ end_jobs() {
   wait
 } 2>/dev/null
 
+# Runs the checks named, or else every one, each in a display of its own, and fails if any fails. A check's data folder is
+# the one that `data_of` names.
+run_checks() {
+  local name status=0
+  for name in ${*:-$(compgen -A function check_ | cut -d_ -f2-)}; do
+    data=$(data_of "$name") out=$scratch/$name.out
+    if (trap end_jobs EXIT; open_display; "check_$name"); then
+      echo "ok      ${name//_/ }"
+    else
+      echo "FAILED  ${name//_/ }"
+      tail -n 20 "$out" "$data/game.log" 2>/dev/null
+      status=1
+    fi
+  done
+  return $status
+}
+
+data_of() {
+  echo "$scratch/$1"
+}
+
 # Repeats a command until it succeeds.
 eventually() {
   local deadline=$((SECONDS + patience))
@@ -142,4 +163,59 @@ refuses() {
   local said
   said=$(timeout $patience "${@:2}" 2>&1) && fail "it ran: ${*:2}"
   [[ $said == *"$1"* && $said != *$'\n'* ]] || fail "expected one line with \"$1\", got: $said"
+}
+
+# Expects a command to refuse as `refuses` does, but in a message box too, as the player sees it when no script has asked
+# for none. Takes a picture of the box, named by $1, and closes it as the player would, by its button.
+refuses_in_a_box() {
+  local said=$data.said
+  (cd / && exec env -u KESTREL_NO_MESSAGE_BOX "${@:3}") >"$said" 2>&1 &
+  local refused=$! deadline=$((SECONDS + patience))
+  eventually has_box
+  [ -z "${PICTURES:-}" ] || { sleep 1 && import -window "$box" "$PICTURES/$1.png"; }
+  # Its only button, the one to close it, lies at the foot of the box in the middle.
+  until ! kill -0 $refused 2>/dev/null; do
+    eval "$(xdotool getwindowgeometry --shell "$box" 2>/dev/null)"
+    xdotool mousemove --window "$box" $((WIDTH / 2)) $((HEIGHT - 22)) click 1 2>/dev/null
+    sleep 0.5
+    ((SECONDS < deadline)) || fail "the box stays"
+  done
+  wait $refused && fail "it ran: ${*:3}"
+  local line
+  line=$(<"$said")
+  [[ $line == *"$2"* && $line != *$'\n'* ]] || fail "expected one line with \"$2\", got: $line"
+}
+
+# A visible window with the game's title that is not the game's own. Sets $box. A search by name misses a box whose title
+# is only in UTF-8, so each window is asked.
+has_box() {
+  local each
+  for each in $(xdotool search --maxdepth 2 --onlyvisible "" 2>/dev/null); do
+    [ "$each" != "${window:-}" ] && [ "$(xdotool getwindowname "$each")" = "Kestrel Holdfast" ] && box=$each && return
+  done
+  return 1
+}
+
+# From a new player's first battle in a window of 640x360, leaves it from the menu, sits through the advertisement that
+# follows and enters the lobby. The pictures that it takes are named after $1.
+leave_the_first_battle_for_the_lobby() {
+  local menu=612,28 leave=320,256 home=320,318 end_advert=320,318
+  click_until "$menu $leave" sent combat_end 1
+  picture "${1:-}end-screen"
+  click_until $home logged "inter_combat_end"
+  picture "${1:-}advert"
+  click_until $end_advert logged "Entered the scene Lobby"
+}
+
+# When the supply box's opening began, in seconds of the Unix epoch, as saved.
+supply_started() {
+  local report
+  report=$("$playtest" profile --data-dir "$data") && [[ $report =~ \"supply_started\":(-?[0-9]+) ]] &&
+    echo "${BASH_REMATCH[1]}"
+}
+
+# Whether the supply box has begun again since $last, which it then becomes.
+supply_restarted() {
+  local started
+  started=$(supply_started) && [ "$started" != "$last" ] && last=$started
 }

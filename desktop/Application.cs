@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using KT.Scenes;
 
 namespace Kestrel.Desktop;
@@ -9,67 +8,56 @@ internal static class Application
     /// <summary>The exit code of a run whose last progress could not be saved.</summary>
     public const int Unsaved = 3;
 
-    public static int Run(Options options)
+    public static int Run(Options options) => Run(options, ErrorBox.Show);
+
+    /// <summary>A refusal is told in one line on standard error, and the same sentence is shown to the player.</summary>
+    internal static int Run(Options options, Action<string> show)
     {
         DataFolder? folder = null;
         try
         {
             folder = DataFolder.Open(options.DataFolder);
             using (folder)
-                return Play(options, folder);
+                return Play(options, folder, show);
         }
-        catch (Exception error) when (error is StartException or ContentException)
+        catch (Exception error) when (IsRefusal(error))
         {
             folder?.Refused();
-            string what = error is ContentException ? "cannot read its content" : "cannot start";
-            Console.Error.WriteLine($"{GameWindow.Title} {what}: {error.Message.ReplaceLineEndings(" ")}");
+            string refusal = Refusal(error);
+            Console.Error.WriteLine(refusal);
+            show(refusal);
             return 1;
         }
     }
 
-    private static int Play(Options options, DataFolder folder)
+    private static int Play(Options options, DataFolder folder, Action<string> show)
     {
         var files = new LineFiles(options.DataFolder);
         var log = new FileLog(files, Console.Error);
         files.Tidied += message => log.Write(new LogEntry(LogLevel.Warning, message));
         var preferences = new PreferenceFile(options.DataFolder, log) { Lock = folder.Lock };
-        return PlayThenQuit(() => PlayWith(options, files, log, preferences), preferences, log);
-    }
+        var quit = new Quit(preferences, log, show, Path.Combine(options.DataFolder, FileLog.FileName));
 
-    /// <summary>
-    /// Gives the preferences their last try once play is over, however it ended, and only then decides the exit code:
-    /// <see cref="Unsaved"/> when the progress of the last moments could not be saved even so, and then a fault is logged
-    /// with the loss; a fault that cost no progress goes on to end the process.
-    /// </summary>
-    internal static int PlayThenQuit(Action play, PreferenceFile preferences, ILog log)
-    {
-        Exception? fault = null;
+        // A thread of the game's own, such as the sound's, that fails ends the process without passing through here.
+        UnhandledExceptionEventHandler elsewhere = (_, given) => quit.Tell(given.ExceptionObject as Exception);
+        AppDomain.CurrentDomain.UnhandledException += elsewhere;
         try
         {
-            play();
-        }
-        catch (Exception error)
-        {
-            fault = error;
+            return quit.After(() => PlayWith(options, files, log, preferences));
         }
         finally
         {
-            preferences.Dispose();
+            AppDomain.CurrentDomain.UnhandledException -= elsewhere;
         }
+    }
 
-        if (preferences.HasUnsaved)
-        {
-            if (fault is not null and not StartException)
-                log.Write(new LogEntry(LogLevel.Error, $"The game stops on a fault: {fault}"));
-            string problem = $"The game quits with its latest progress unsaved, because {preferences.Problem}.";
-            log.Write(new LogEntry(LogLevel.Error, problem));
-            return Unsaved;
-        }
+    internal static bool IsRefusal(Exception error) => error is StartException or ContentException;
 
-        if (fault is not null)
-            ExceptionDispatchInfo.Throw(fault);
-        log.Write(new LogEntry(LogLevel.Info, "The game quits."));
-        return 0;
+    /// <summary>The one line in which a refusal is told.</summary>
+    internal static string Refusal(Exception error)
+    {
+        string what = error is ContentException ? "cannot read its content" : "cannot start";
+        return $"{GameWindow.Title} {what}: {error.Message.ReplaceLineEndings(" ")}";
     }
 
     private static void PlayWith(Options options, LineFiles files, FileLog log, PreferenceFile preferences)

@@ -1,3 +1,4 @@
 using Kestrel.Desktop;
 
+ParentConsole.Join();
 return Options.Run(args, Application.Run, Console.Out, Console.Error);

@@ -54,11 +54,18 @@ public sealed class LaunchTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(folder.Root));
     }
 
+    /// <summary>The player who started the game from the desktop is shown the sentence that standard error gets.</summary>
     [Fact]
-    public void A_second_copy_refuses_in_one_line()
+    public void A_second_copy_refuses_in_one_line_which_the_player_is_shown()
     {
+        var shown = new List<string>();
         using (FolderLock.Take(folder.Root))
-            Assert.Contains("already running", Refusal("dummy", folder.Root));
+        {
+            string refusal = Refusal("dummy", folder.Root);
+            Assert.Contains("already running", refusal);
+            Assert.Equal(1, Application.Run(new Options(folder.Root, null, 1), shown.Add));
+            Assert.Equal([refusal], shown);
+        }
     }
 
     private static string Refusal(string videoDriver, string dataFolder)
@@ -66,7 +73,7 @@ public sealed class LaunchTests : IDisposable
         string executable = Path.Combine(AppContext.BaseDirectory, "KestrelHoldfast.dll");
         using Process game = Process.Start(new ProcessStartInfo("dotnet", [executable, "--data-dir", dataFolder])
         {
-            Environment = { ["SDL_VIDEO_DRIVER"] = videoDriver },
+            Environment = { ["SDL_VIDEO_DRIVER"] = videoDriver, [ErrorBox.Suppressing] = "1" },
             RedirectStandardError = true,
         })!;
         if (!game.WaitForExit(TimeSpan.FromMinutes(1)))
