@@ -203,7 +203,7 @@ public sealed class PreferenceFileTests : IDisposable
         { "prefs.json", "link", "it is a link to /dev/zero" },
         { "prefs.json", "pipe", "it is a pipe or a device" },
         { "prefs.json", "folder", "it is a folder" },
-        { "prefs.json", "huge", "it is 8.1 MB, larger than any profile" },
+        { "prefs.json", "huge", "it is 8.000001 MB, larger than any profile" },
         { "prefs.json.bak", "link", "it is a link to /dev/zero" },
         { "prefs.json.bak", "pipe", "it is a pipe or a device" },
         { "prefs.json.bak", "folder", "it is a folder" },

@@ -114,7 +114,7 @@ public sealed class UserFileTests : IDisposable
         Save(preferences, 2);
         Assert.True(preferences.IsFailing);
         Assert.False(File.Exists(folder["prefs.json"]));
-        Assert.Contains("another copy of the game has locked the folder with a new game.lock", log.Entries[^1].Message);
+        Assert.Contains("was removed while the game ran", log.Entries[^1].Message);
     }
 
     private static void Save(PreferenceFile preferences, int step)
