@@ -49,6 +49,9 @@ internal static unsafe class DataFile
 
         /// <summary>Locking against a second copy, made when missing.</summary>
         Lock,
+
+        /// <summary>Locking a folder itself, through a link where its name is one.</summary>
+        Folder,
     }
 
     /// <summary>Whether the system opens names as this class promises; elsewhere the name is looked at just before.</summary>
@@ -68,6 +71,12 @@ internal static unsafe class DataFile
             return null;
 
         FileStatus? opened = FileKind.Of(handle);
+        if (use == Use.Folder)
+        {
+            status = opened ?? default;
+            return handle;
+        }
+
         if (opened is { Flaw: { } what })
         {
             handle.Dispose();
@@ -131,9 +140,9 @@ internal static unsafe class DataFile
     private static SafeFileHandle? OpenExactly(string path, Use use, out string? flaw)
     {
         flaw = null;
-        int flags = NoFollowing | NoWaiting | NoTerminal | CloseOnExec | use switch
+        int flags = (use == Use.Folder ? OnlyAFolder : NoFollowing) | NoWaiting | NoTerminal | CloseOnExec | use switch
         {
-            Use.Read => ReadOnly,
+            Use.Read or Use.Folder => ReadOnly,
             Use.Append => WriteOnly | Append | Create,
             Use.CreateNew => WriteOnly | Create | Exclusive,
             _ => ReadOnly | Create,
@@ -175,6 +184,8 @@ internal static unsafe class DataFile
     private static SafeFileHandle? OpenAfterALook(string path, Use use, out string? flaw)
     {
         flaw = null;
+        if (use == Use.Folder)
+            return null;
         FileStatus? there = FileKind.Of(path);
         if (there is null && use == Use.Read)
             return null;
@@ -196,9 +207,12 @@ internal static unsafe class DataFile
     }
 
     /// <summary>The flag that refuses a link, which differs between processors.</summary>
-    private static int NoFollowing => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm
-        ? 0x8000
-        : 0x20000;
+    private static int NoFollowing => IsArm ? 0x8000 : 0x20000;
+
+    /// <summary>The flag that opens nothing but a folder.</summary>
+    private static int OnlyAFolder => IsArm ? 0x4000 : 0x10000;
+
+    private static bool IsArm => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm;
 
     private static nint Find(string name) =>
         OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), name, out nint found)

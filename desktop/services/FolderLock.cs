@@ -3,10 +3,11 @@ using Microsoft.Win32.SafeHandles;
 namespace Kestrel.Desktop;
 
 /// <summary>
-/// Keeps a second copy of the game out of the data folder. The lock is the system's, on an open file, so it ends with the
-/// process however that ends; the file itself means nothing, but it must be the one at the lock's name: a copy started
-/// after it was taken away would lock a new one. Once another file stands at the name, or the folder is gone, the folder
-/// is lost to this copy for the rest of its run, whether or not the other copy still runs.
+/// Keeps a second copy of the game out of the data folder. The lock is the system's, on the open folder itself and on an
+/// open file in it, so it ends with the process however that ends. The file means nothing, but it must be the one at the
+/// lock's name, where a copy of an older build would look; one taken away is made again. Where the folder was removed, or
+/// another file stands at the lock's name, another copy may have begun there, and the folder is lost to this copy for the
+/// rest of its run, whether or not the other still runs.
 /// </summary>
 public sealed class FolderLock : IDisposable
 {
@@ -14,13 +15,13 @@ public sealed class FolderLock : IDisposable
 
     private readonly string folder;
     private readonly string path;
-    private readonly FileStatus? folderItself;
+    private readonly SafeFileHandle? folderItself;
     private readonly Lock gate = new();
     private SafeFileHandle file;
     private string? lost;
 
-    private FolderLock(string folder, SafeFileHandle file) =>
-        (this.folder, path, this.file, folderItself) = (folder, Path.Combine(folder, FileName), file, FileKind.Of(folder));
+    private FolderLock(string folder, SafeFileHandle? folderItself, SafeFileHandle file) =>
+        (this.folder, path, this.folderItself, this.file) = (folder, Path.Combine(folder, FileName), folderItself, file);
 
     /// <summary>Makes the folder when need be. Without the lock the game does not start, whatever stops it.</summary>
     /// <exception cref="StartException">Another copy holds the lock, or the folder or its lock cannot be had.</exception>
@@ -39,22 +40,29 @@ public sealed class FolderLock : IDisposable
             throw new StartException($"Progress cannot be saved in {folder}: {error.ReasonMaking()}.");
         }
 
+        SafeFileHandle? itself = null;
         try
         {
-            return new FolderLock(folder, Open(path, DataFile.Use.Lock));
+            itself = DataFile.Open(folder, DataFile.Use.Folder, out _, out _);
+            if (itself is not null && !DataFile.TryLock(itself))
+                throw new HeldException();
+            return new FolderLock(folder, itself, Open(path, DataFile.Use.Lock));
         }
         catch (IOException error) when (error is HeldException || (!DataFile.IsExact && FileKind.IsRegularFile(path, out _)))
         {
+            itself?.Dispose();
             throw new StartException($"Another copy is already running on {folder}.");
         }
         catch (Exception error) when (error.IsFileFailure() && FileKind.Exists(path))
         {
+            itself?.Dispose();
             string why = error.Reason();
             throw new StartException(
                 $"The folder {folder} cannot be locked against a second copy: {FileName} there cannot be opened ({why}).");
         }
         catch (Exception error) when (error.IsFileFailure())
         {
+            itself?.Dispose();
             throw new StartException($"Progress cannot be saved in {folder}: {error.ReasonMaking()}.");
         }
     }
@@ -74,7 +82,9 @@ public sealed class FolderLock : IDisposable
             if (FileKind.Of(file) is not { } held)
                 return false;
 
-            if (FileKind.Of(folder) is not { IsFolder: true } now || folderItself is not { } before || !now.IsSameFileAs(before))
+            bool isGone = FileKind.Of(folder) is not { IsFolder: true } now || (folderItself is not null
+                && (FileKind.Of(folderItself) is not { Links: > 0 } before || !now.IsSameFileAs(before)));
+            if (isGone)
                 throw Lost($"the folder {folder} was removed while the game ran, and another copy may have taken its place");
             FileStatus? there = FileKind.Of(path);
             if (held.Links > 0 && there is { IsRegular: true } && held.IsSameFileAs(there.Value))
@@ -105,7 +115,10 @@ public sealed class FolderLock : IDisposable
     public void Dispose()
     {
         lock (gate)
+        {
             file.Dispose();
+            folderItself?.Dispose();
+        }
     }
 
     /// <summary>
