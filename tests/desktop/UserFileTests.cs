@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kestrel.Desktop;
 
 namespace Kestrel.Tests;
@@ -112,7 +113,10 @@ public sealed class UserFileTests : IDisposable
         {
             while (!stop.IsCancellationRequested)
             {
-                folder.PutNoFile(kind, swapped);
+                if (kind == "pipe")
+                    MakePipe(swapped, 0x1B6);
+                else
+                    folder.PutNoFile(kind, swapped);
                 File.Move(swapped, path, overwrite: true);
                 File.WriteAllText(plain, "{\"step\": 1}");
                 File.Move(plain, path, overwrite: true);
@@ -122,7 +126,7 @@ public sealed class UserFileTests : IDisposable
         var files = new LineFiles(data);
         Task opening = Task.Run(() =>
         {
-            for (int attempt = 0; attempt < 200; attempt++)
+            for (int attempt = 0; attempt < 2000; attempt++)
             {
                 if (name == "game.log")
                     files.TryAppend(name, "line");
@@ -188,6 +192,12 @@ public sealed class UserFileTests : IDisposable
         Assert.False(File.Exists(folder["prefs.json"]));
         Assert.Contains("was removed while the game ran", log.Entries[^1].Message);
     }
+
+    private static readonly MakesPipe MakePipe = Marshal.GetDelegateForFunctionPointer<MakesPipe>(
+        NativeLibrary.GetExport(NativeLibrary.GetMainProgramHandle(), "mkfifo"));
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int MakesPipe([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 
     private static void Save(PreferenceFile preferences, int step)
     {
