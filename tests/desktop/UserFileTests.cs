@@ -163,6 +163,7 @@ public sealed class UserFileTests : IDisposable
     [InlineData("dangling link", "it is a link to")]
     [InlineData("pipe", "it is a pipe or a device, not a file")]
     [InlineData("folder", "it is a folder, not a file")]
+    [InlineData("hard link", "it is one of 2 names of one file, not a file of its own")]
     public async Task What_is_no_file_at_the_lock_is_refused_in_one_line_that_names_it(string kind, string complaint)
     {
         folder.PutNoFile(kind, folder["game.lock"]);
