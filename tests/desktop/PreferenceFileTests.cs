@@ -63,10 +63,10 @@ public sealed class PreferenceFileTests : IDisposable
     [InlineData("{\"step\": 2}", "{\"step\": 1, \"na", "prefs.json.bak.damaged-1")]
     [InlineData("{\"step\": 2}", "{\"step\": 1, \"Inventory_cr\": true}", "prefs.json.bak.damaged-1")]
     [InlineData("{", "{\"step\": 2, \"Extra\": null}", "prefs.json.bak.damaged-1")]
-    public void A_flaw_that_costs_no_record_keeps_the_newer_progress_and_a_copy(string main, string spare, string kept)
+    public void A_flaw_that_costs_no_record_keeps_the_newer_progress_and_a_copy(string main, string backup, string kept)
     {
         File.WriteAllText(Main, main);
-        File.WriteAllText(Main + ".bak", spare);
+        File.WriteAllText(Main + ".bak", backup);
 
         Assert.Equal(2.0, Load()["step"]);
         Assert.Contains(log.Entries, entry => entry.Message.Contains($"kept as {kept} and"));
@@ -75,7 +75,7 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal(2.0, Load()["step"]);
         using PreferenceFile file = Open();
         SaveStep(file, 3);
-        Assert.Equal(kept.StartsWith("prefs.json.bak", StringComparison.Ordinal) ? spare : main, File.ReadAllText(folder[kept]));
+        Assert.Equal(kept.StartsWith("prefs.json.bak", StringComparison.Ordinal) ? backup : main, File.ReadAllText(folder[kept]));
     }
 
     [Fact]
