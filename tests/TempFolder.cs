@@ -19,7 +19,7 @@ public sealed class TempFolder : IDisposable
 
     /// <summary>
     /// Puts at a path what is no regular file: a link to a device, to "elsewhere" (which holds "untouched") or to "nowhere",
-    /// a pipe, a folder, or a file larger than any profile.
+    /// a pipe, a folder, a second name of "elsewhere" (a hard link), or a file larger than any profile: just, or by a tenth.
     /// </summary>
     public void PutNoFile(string kind, string path)
     {
@@ -35,6 +35,10 @@ public sealed class TempFolder : IDisposable
             case "dangling link":
                 File.CreateSymbolicLink(path, this["nowhere"]);
                 break;
+            case "hard link":
+                File.WriteAllText(this["elsewhere"], "untouched");
+                Process.Start("ln", [this["elsewhere"], path]).WaitForExit();
+                break;
             case "pipe":
                 Process.Start("mkfifo", [path]).WaitForExit();
                 break;
@@ -44,6 +48,10 @@ public sealed class TempFolder : IDisposable
             case "huge":
                 using (var file = new FileStream(path, FileMode.CreateNew))
                     file.SetLength(PreferenceFile.LargestFile + 1);
+                break;
+            case "8.10 MB":
+                using (var file = new FileStream(path, FileMode.CreateNew))
+                    file.SetLength(8_493_466);
                 break;
         }
     }

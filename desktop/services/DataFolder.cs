@@ -59,6 +59,7 @@ public sealed class DataFolder : IDisposable
         folderLock = null;
     }
 
+    /// <summary>Each folder is taken back on its own: one that cannot be, or that holds what was put there meanwhile, stays.</summary>
     private static void TakeBack(string path, string[] made)
     {
         if (made.Length == 0)
@@ -66,12 +67,22 @@ public sealed class DataFolder : IDisposable
         try
         {
             File.Delete(System.IO.Path.Combine(path, FolderLock.FileName));
-            foreach (string folder in made)
-                Directory.Delete(folder);
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            // Something else was put there meanwhile; it stays.
+            // Its folder was never made, or something else stands there.
+        }
+
+        foreach (string folder in made)
+        {
+            try
+            {
+                Directory.Delete(folder);
+            }
+            catch (Exception error) when (error.IsFileFailure())
+            {
+                // Never made, or not empty.
+            }
         }
     }
 
@@ -87,26 +98,32 @@ public sealed class DataFolder : IDisposable
         return [.. missing];
     }
 
-    /// <summary>Writes, flushes and removes the file that every save is written to first, which a kill may have left.</summary>
+    /// <summary>
+    /// Writes, flushes and removes the draft that every save is written to first, which a kill may have left. One that the
+    /// disk would not take is removed too.
+    /// </summary>
     private void ProveWritable()
     {
         string preferences = System.IO.Path.Combine(Path, PreferenceFile.FileName);
-        string spare = preferences + ".tmp";
-        if (Directory.Exists(preferences))
+        string draft = preferences + ".tmp";
+        if (FileKind.Of(preferences) is { IsFolder: true })
             throw Unsaved($"{PreferenceFile.FileName} there is a folder");
-        if (Directory.Exists(spare))
-            throw Unsaved($"{System.IO.Path.GetFileName(spare)} there is a folder");
+        if (FileKind.Of(draft) is { IsFolder: true })
+            throw Unsaved($"{System.IO.Path.GetFileName(draft)} there is a folder");
 
         try
         {
-            PreferenceFile.Clear(spare);
-            using (var file = new FileStream(spare, FileMode.CreateNew, FileAccess.Write))
+            try
             {
+                using FileStream file = DataFile.CreateNew(draft);
                 file.Write("{}"u8);
                 file.Flush(flushToDisk: true);
             }
-
-            File.Delete(spare);
+            finally
+            {
+                if (FileKind.Of(draft) is { IsRegular: true })
+                    File.Delete(draft);
+            }
         }
         catch (Exception error) when (error.IsFileFailure())
         {

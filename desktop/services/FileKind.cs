@@ -15,6 +15,7 @@ internal static unsafe class FileKind
     private const uint WantTypeLinksInodeAndSize = 0x1 | 0x4 | 0x100 | 0x200;
     private const int TypeBits = 0xF000;
     private const int RegularFile = 0x8000;
+    private const int Folder = 0x4000;
     private const int StatusBytes = 256;
     private const int LinksOffset = 16;
     private const int ModeOffset = 28;
@@ -23,6 +24,9 @@ internal static unsafe class FileKind
     private const int DeviceOffset = 136;
 
     private static readonly delegate* unmanaged<int, byte*, int, uint, byte*, int> Status = FindStatus();
+
+    /// <summary>Whether an open file can be told apart from what stands at its name.</summary>
+    public static bool CanTellOpenFiles => Status is not null;
 
     /// <summary>Whether the path names a regular file itself, not through a link; its size when it does.</summary>
     public static bool IsRegularFile(string path, out long size)
@@ -81,15 +85,16 @@ internal static unsafe class FileKind
         if (Status(folder, name, flags, WantTypeLinksInodeAndSize, status) != 0)
             return null;
         ulong device = ((ulong)*(uint*)(status + DeviceOffset) << 32) | *(uint*)(status + DeviceOffset + 4);
-        bool isRegular = (*(ushort*)(status + ModeOffset) & TypeBits) == RegularFile;
-        return new FileStatus(
-            isRegular, *(long*)(status + SizeOffset), device, *(ulong*)(status + InodeOffset), *(uint*)(status + LinksOffset));
+        int type = *(ushort*)(status + ModeOffset) & TypeBits;
+        long size = *(long*)(status + SizeOffset);
+        ulong inode = *(ulong*)(status + InodeOffset);
+        return new FileStatus(type == RegularFile, size, device, inode, *(uint*)(status + LinksOffset), type == Folder);
     }
 
     private static FileStatus? Described(FileInfo file)
     {
         if (!file.Exists && file.LinkTarget is null)
-            return Directory.Exists(file.FullName) ? new FileStatus(false, 0, 0, 0, 1) : null;
+            return Directory.Exists(file.FullName) ? new FileStatus(false, 0, 0, 0, 1, IsFolder: true) : null;
         const FileAttributes NotPlain = FileAttributes.Device | FileAttributes.ReparsePoint;
         bool isRegular = file.Exists && file.LinkTarget is null && (file.Attributes & NotPlain) == 0;
         return new FileStatus(isRegular, isRegular ? file.Length : 0, 0, 0, 1);

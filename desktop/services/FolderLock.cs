@@ -1,9 +1,13 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Kestrel.Desktop;
 
 /// <summary>
-/// Keeps a second copy of the game out of the data folder. The lock is the system's, on an open file, so it ends with the
-/// process however that ends; the file itself means nothing, but it must be the one at the lock's name: a copy started
-/// after it was taken away would lock a new one.
+/// Keeps a second copy of the game out of the data folder. The lock is the system's, on the open folder itself and on an
+/// open file in it, so it ends with the process however that ends. The file means nothing, but it must be the one at the
+/// lock's name, where a copy of an older build would look; one taken away is made again. Where the folder was removed, or
+/// another file stands at the lock's name, another copy may have begun there, and the folder is lost to this copy for the
+/// rest of its run, whether or not the other still runs.
 /// </summary>
 public sealed class FolderLock : IDisposable
 {
@@ -11,11 +15,13 @@ public sealed class FolderLock : IDisposable
 
     private readonly string folder;
     private readonly string path;
+    private readonly SafeFileHandle? folderItself;
     private readonly Lock gate = new();
-    private FileStream file;
+    private SafeFileHandle file;
+    private string? lost;
 
-    private FolderLock(string folder, FileStream file) =>
-        (this.folder, path, this.file) = (folder, Path.Combine(folder, FileName), file);
+    private FolderLock(string folder, SafeFileHandle? folderItself, SafeFileHandle file) =>
+        (this.folder, path, this.folderItself, this.file) = (folder, Path.Combine(folder, FileName), folderItself, file);
 
     /// <summary>Makes the folder when need be. Without the lock the game does not start, whatever stops it.</summary>
     /// <exception cref="StartException">Another copy holds the lock, or the folder or its lock cannot be had.</exception>
@@ -34,50 +40,66 @@ public sealed class FolderLock : IDisposable
             throw new StartException($"Progress cannot be saved in {folder}: {error.ReasonMaking()}.");
         }
 
+        SafeFileHandle? itself = null;
         try
         {
-            return new FolderLock(folder, Open(path));
+            itself = DataFile.Open(folder, DataFile.Use.Folder, out _, out _);
+            if (itself is not null && !DataFile.TryLock(itself))
+                throw new HeldException();
+            return new FolderLock(folder, itself, Open(path, DataFile.Use.Lock));
         }
-        catch (IOException) when (FileKind.IsRegularFile(path, out _))
+        catch (IOException error) when (error is HeldException || (!DataFile.IsExact && FileKind.IsRegularFile(path, out _)))
         {
+            itself?.Dispose();
             throw new StartException($"Another copy is already running on {folder}.");
         }
         catch (Exception error) when (error.IsFileFailure() && FileKind.Exists(path))
         {
+            itself?.Dispose();
             string why = error.Reason();
             throw new StartException(
                 $"The folder {folder} cannot be locked against a second copy: {FileName} there cannot be opened ({why}).");
         }
         catch (Exception error) when (error.IsFileFailure())
         {
+            itself?.Dispose();
             throw new StartException($"Progress cannot be saved in {folder}: {error.ReasonMaking()}.");
         }
     }
 
     /// <summary>
-    /// Confirms that the file at the lock's name is still the one held. Where it has gone, or another file stands there that
-    /// no other copy holds, the lock is taken again there, and the result is true.
+    /// Confirms that the file at the lock's name is still the one held, in the folder that was locked. Where the file alone
+    /// has gone, the lock is made again there, and the result is true.
     /// </summary>
-    /// <exception cref="IOException">Another copy has taken the folder meanwhile, or the lock cannot be had again.</exception>
+    /// <exception cref="FolderTakenException">Another file stands at the name, or the folder is gone: now or before.</exception>
+    /// <exception cref="IOException">The lock cannot be made again.</exception>
     public bool Hold()
     {
         lock (gate)
         {
-            if (FileKind.Of(file.SafeFileHandle) is not { } held
-                || (held.Links > 0 && FileKind.Of(path) is { IsRegular: true } there && held.IsSameFileAs(there)))
-            {
+            if (lost is not null)
+                throw new FolderTakenException(lost);
+            if (FileKind.Of(file) is not { } held)
                 return false;
-            }
 
-            FileStream fresh;
+            bool isGone = FileKind.Of(folder) is not { IsFolder: true } now || (folderItself is not null
+                && (FileKind.Of(folderItself) is not { Links: > 0 } before || !now.IsSameFileAs(before)));
+            if (isGone)
+                throw Lost($"the folder {folder} was removed while the game ran, and another copy may have taken its place");
+            FileStatus? there = FileKind.Of(path);
+            if (held.Links > 0 && there is { IsRegular: true } && held.IsSameFileAs(there.Value))
+                return false;
+            if (there is not null)
+                throw Lost($"another copy of the game has taken the folder with a new {FileName}");
+
+            SafeFileHandle fresh;
             try
             {
-                Directory.CreateDirectory(folder);
-                fresh = Open(path);
+                fresh = Open(path, DataFile.Use.CreateNew);
             }
-            catch (IOException) when (FileKind.IsRegularFile(path, out _))
+            catch (Exception error) when (error.IsFileFailure() && FileKind.Exists(path))
             {
-                throw new IOException($"another copy of the game has locked the folder with a new {FileName}");
+                throw Lost($"another copy of the game has taken the folder with a new {FileName}");
             }
             catch (Exception error) when (error.IsFileFailure())
             {
@@ -93,27 +115,43 @@ public sealed class FolderLock : IDisposable
     public void Dispose()
     {
         lock (gate)
+        {
             file.Dispose();
+            folderItself?.Dispose();
+        }
     }
 
     /// <summary>
-    /// Opens only a regular file, or makes one: what else stands there is told, never opened, for a pipe would wait for a
-    /// writer and a link would make or lock a file outside the folder.
+    /// Opens the lock's name once as the data folder's names are opened, and locks it: what else stands there is told,
+    /// never waited on, for a pipe would wait for a writer and a link would make or lock a file outside the folder.
     /// </summary>
-    private static FileStream Open(string path)
+    private static SafeFileHandle Open(string path, DataFile.Use use)
     {
-        if (FileKind.Of(path) is { IsRegular: false })
-            throw new IOException(FileKind.Describe(path));
-
-        var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        FileStatus? opened = FileKind.Of(stream.SafeFileHandle), there = FileKind.Of(path);
-        if (opened is { } itself && (there is not { IsRegular: true } named || !itself.IsSameFileAs(named)))
+        SafeFileHandle handle = DataFile.Open(path, use, out string? flaw, out _)
+            ?? throw new IOException(flaw ?? "it cannot be made");
+        try
         {
-            stream.Dispose();
-            throw new IOException("it changed while it was opened");
+            if (!DataFile.TryLock(handle))
+                throw new HeldException();
+            if (FileKind.Of(handle) is { } itself && (FileKind.Of(path) is not { IsRegular: true } named
+                || !itself.IsSameFileAs(named)))
+            {
+                throw new IOException("it changed while it was opened");
+            }
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
         }
 
-        return stream;
+        return handle;
+    }
+
+    private FolderTakenException Lost(string why)
+    {
+        lost = why;
+        return new FolderTakenException(why);
     }
 
     private static string? FileInTheWay(string folder)
@@ -126,4 +164,7 @@ public sealed class FolderLock : IDisposable
 
         return null;
     }
+
+    /// <summary>Another copy holds the lock.</summary>
+    private sealed class HeldException() : IOException("another copy holds the lock");
 }

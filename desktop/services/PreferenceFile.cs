@@ -1,35 +1,30 @@
 using System.Collections.Concurrent;
-using System.Globalization;
-using System.Security.Cryptography;
 
 namespace Kestrel.Desktop;
 
 /// <summary>
-/// "prefs.json" and its backup. Each state is written aside, flushed and renamed over the old one, so a kill at any moment
-/// leaves a whole one. The disk is waited for off the main thread; a state that is overtaken meanwhile is never written.
-/// What is not wholly understood is kept aside before anything is written over it, and a state that failed to be written
-/// is tried again every few seconds.
+/// "prefs.json" and its backup. Each state is written to a draft, flushed and renamed over the old one, so a kill at any
+/// moment leaves a whole one. The disk is waited for off the main thread; a state that is overtaken meanwhile is never
+/// written. What is not wholly understood is kept aside before anything is written over it, and a state that failed to be
+/// written is tried again every few seconds, until another copy of the game is seen to have taken the folder.
 /// </summary>
 public sealed class PreferenceFile : IPreferenceFile, IDisposable
 {
     public const string FileName = "prefs.json";
 
     /// <summary>Far beyond any profile; a file larger is not one. No state is written larger either.</summary>
-    public const long LargestFile = 8 << 20;
-
-    /// <summary>The end of the keys of scrambled records, each of which the game reads.</summary>
-    private const string RecordSuffix = "_cr";
+    public const long LargestFile = ProfileReading.LargestFile;
 
     private readonly string folder;
     private readonly string path;
     private readonly ILog log;
+    private readonly SizeBound bound;
 
     /// <summary>Rescues of what a save would destroy. Nothing is saved until all of them have succeeded.</summary>
     private readonly ConcurrentQueue<Action> rescues = [];
 
     private readonly Lock gate = new();
     private readonly ITimer retry;
-    private readonly HashSet<string> refused = [];
 
     private Task writing = Task.CompletedTask;
     private byte[] latest = [];
@@ -38,6 +33,7 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
     private bool hasComplained;
     private volatile bool isFailing;
     private volatile bool keepsBackup;
+    private volatile string? lostFolder;
     private bool isDisposed;
 
     /// <param name="time">The clock by which a failed write is tried again.</param>
@@ -45,6 +41,7 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
     {
         (this.folder, this.log) = (folder, log);
         path = Path.Combine(folder, FileName);
+        bound = new SizeBound(LargestFile, log);
         TimeSpan never = Timeout.InfiniteTimeSpan;
         retry = (time ?? TimeProvider.System).CreateTimer(_ => WriteAgain(), null, never, never);
     }
@@ -55,17 +52,23 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
     /// <summary>How long a failed write waits before it is tried again.</summary>
     public TimeSpan RetryDelay { get; init; } = TimeSpan.FromSeconds(3);
 
-    public bool IsFailing => isFailing;
+    /// <summary>True while the latest state is not on the disk as the game holds it, which the player is shown.</summary>
+    public bool IsFailing => isFailing || lostFolder is not null || bound.CostsProgress;
 
-    /// <summary>Why the last write failed, in words; null while writing works.</summary>
-    public string? Problem { get; private set; }
+    /// <summary>Why the latest state is not on the disk, in words; null while writing works.</summary>
+    public string? Problem => lostFolder ?? WriteProblem
+        ?? (bound.CostsProgress ? $"{FileName} would be larger than any profile ({Megabytes.Of(LargestFile)} MB)" : null);
 
     /// <summary>Whether something asked for is still not on the disk.</summary>
-    public bool HasUnsaved => Volatile.Read(ref unwritten) is not null || !rescues.IsEmpty;
+    public bool HasUnsaved =>
+        Volatile.Read(ref unwritten) is not null || !rescues.IsEmpty || lostFolder is not null || bound.CostsProgress;
+
+    private string? WriteProblem { get; set; }
 
     private string BackupPath => path + ".bak";
 
-    private string Spare => path + ".tmp";
+    /// <summary>Where every state is written first, before it is renamed into place.</summary>
+    private string Draft => path + ".tmp";
 
     public IReadOnlyDictionary<string, object> Load() => Load(keepsAside: true);
 
@@ -74,23 +77,29 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
 
     public IReadOnlyDictionary<string, object> LoadBackup() => backup;
 
-    public void Save(IReadOnlyDictionary<string, object> values)
-    {
-        byte[] state = PreferenceJson.Write(values);
-        if (state.Length > LargestFile)
-            state = PreferenceJson.Write(values, isIndented: false);
-        latest = state.Length > LargestFile ? WithinLimit(values, state) : state;
-        Volatile.Write(ref unwritten, latest);
-        WriteSoon();
-    }
+    /// <summary>Every key counts as one that the game reads.</summary>
+    public void Save(IReadOnlyDictionary<string, object> values) => Save(values, _ => true);
+
+    public void Save(IReadOnlyDictionary<string, object> values, IReadOnlySet<string> asked) =>
+        Save(values, key => asked.Contains(key) || key.EndsWith(ProfileReading.RecordSuffix, StringComparison.Ordinal));
 
     public string KeepCopy()
     {
-        // Named by its content, so that the same unreadable state is kept once, however often it is met.
         byte[] state = latest;
-        string copy = $"{path}.kept-{Convert.ToHexStringLower(SHA256.HashData(state), 0, 4)}";
+        string copy = KeptAside.KeptName(path, state);
         keepsBackup = true;
-        rescues.Enqueue(() => KeepAs(state, copy));
+        rescues.Enqueue(() =>
+        {
+            string fresh = WriteDraft(state);
+            try
+            {
+                KeptAside.Keep(path, copy, fresh).ForEach(log.Write);
+            }
+            catch (Exception error) when (error.IsFileFailure())
+            {
+                throw error.About(copy, "cannot be made");
+            }
+        });
         WriteSoon();
         return Path.GetFileName(copy);
     }
@@ -122,28 +131,25 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
         Flush();
     }
 
-    /// <summary>
-    /// Removes a file that is about to be written anew. Writing through what stands there would follow a link to wherever it
-    /// leads.
-    /// </summary>
-    internal static void Clear(string path)
+    private void Save(IReadOnlyDictionary<string, object> values, Func<string, bool> isRead)
     {
-        if (File.Exists(path) || new FileInfo(path).LinkTarget is not null)
-            File.Delete(path);
+        latest = bound.Fit(values, isRead, PreferenceJson.Read(latest)?.Values ?? []);
+        Volatile.Write(ref unwritten, latest);
+        WriteSoon();
     }
 
     private IReadOnlyDictionary<string, object> Load(bool keepsAside)
     {
-        Reading? main = Read(path), spare = Read(BackupPath);
-        Reading? chosen = Choose(main, spare);
+        ProfileReading? main = ProfileReading.Read(path), older = ProfileReading.Read(BackupPath);
+        ProfileReading? chosen = ProfileReading.Choose(main, older);
 
         // Whatever is not wholly understood is kept, the backup too, which the next save would replace unseen.
-        foreach (Reading? reading in (Reading?[])[main, spare])
+        foreach (ProfileReading? reading in (ProfileReading?[])[main, older])
         {
             if (reading?.Problem is null)
                 continue;
             string outcome = reading == chosen ? "what could be read in it is used"
-                : chosen is not null && chosen == spare ? $"{Path.GetFileName(spare.File)} is loaded instead"
+                : chosen is not null && chosen == older ? $"{Path.GetFileName(older.File)} is loaded instead"
                 : chosen is not null ? $"{FileName} is loaded"
                 : "the game starts afresh";
             if (keepsAside)
@@ -152,7 +158,11 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
                 Warn($"Unable to read {Path.GetFileName(reading.File)} in full, because {reading.Problem}.");
         }
 
-        backup = chosen == main && spare?.Values is not null ? spare.Values : [];
+        // Without a backup, the newest copy kept aside is what a backup would be: the state before one that could not be read.
+        backup = chosen != main ? []
+            : older?.Values is { } values ? values
+            : KeptAside.Copies(path).Select(ProfileReading.Read).FirstOrDefault(kept => kept?.Values is { Count: > 0 })?.Values
+                ?? [];
         latest = chosen?.Bytes ?? [];
         if (!keepsAside)
             return chosen?.Values ?? [];
@@ -166,137 +176,24 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
         return chosen?.Values ?? [];
     }
 
-    /// <summary>Null when there is no file at all.</summary>
-    private static Reading? Read(string file)
-    {
-        if (!FileKind.Exists(file))
-            return null;
-
-        if (!FileKind.IsRegularFile(file, out long size))
-            return new Reading(file, null, [], FileKind.Describe(file), []);
-        if (size > LargestFile)
-            return new Reading(file, null, [], $"it is {Megabytes(size)} MB, larger than any profile", []);
-
-        try
-        {
-            byte[] bytes = ReadAtMost(file, LargestFile);
-            return PreferenceJson.Read(bytes) is { } parsed
-                ? new Reading(file, parsed.Values, bytes, parsed.Problem, parsed.Strange)
-                : new Reading(file, null, bytes, "it is not a whole JSON object", []);
-        }
-        catch (Exception error) when (error.IsFileFailure())
-        {
-            return new Reading(file, null, [], error.Reason(), []);
-        }
-    }
-
-    /// <summary>A file that grows while it is read still stops at the bound.</summary>
-    private static byte[] ReadAtMost(string file, long limit)
-    {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var bytes = new MemoryStream();
-        var buffer = new byte[64 * 1024];
-        for (int read; (read = stream.Read(buffer)) > 0;)
-        {
-            if (bytes.Length + read > limit)
-                throw new IOException($"it grows beyond {Megabytes(limit)} MB");
-            bytes.Write(buffer, 0, read);
-        }
-
-        return bytes.ToArray();
-    }
-
-    /// <summary>
-    /// The backup is loaded only where the file has nothing to use, or where a record in it cannot be read that the backup
-    /// can give. A key that is neither a record nor in the backup is a stray, which costs no newer progress.
-    /// </summary>
-    private static Reading? Choose(Reading? main, Reading? spare)
-    {
-        if (main?.Values is null)
-            return spare?.Values is not null ? spare : null;
-        if (spare?.Values is null || !main.LosesRecordsOf(spare))
-            return main;
-        return !spare.LosesRecordsOf(main) || spare.Values.Count > main.Values.Count ? spare : main;
-    }
-
-    /// <summary>Rounded up, so that a file over the bound never reads as at it.</summary>
-    private static string Megabytes(long size) =>
-        (Math.Ceiling(size * 10.0 / (1 << 20)) / 10).ToString(CultureInfo.InvariantCulture);
-
-    private void KeepAside(Reading reading, string outcome)
+    private void KeepAside(ProfileReading reading, string outcome)
     {
         string file = reading.File;
-        (string aside, string[] givenUp) = KeptAside.Plan(file);
-        Warn($"Unable to read {Path.GetFileName(file)} in full, because {reading.Problem}, so it is kept as " +
-            $"{Path.GetFileName(aside)} and {outcome}{KeptAside.Telling(givenUp)}.");
         rescues.Enqueue(() =>
         {
             try
             {
-                KeptAside.Carry(file, aside, givenUp);
+                if (KeptAside.MoveAside(file) is var (aside, telling))
+                {
+                    Warn($"Unable to read {Path.GetFileName(file)} in full, because {reading.Problem}, so it is kept as " +
+                        $"{aside} and {outcome}{telling}.");
+                }
             }
             catch (Exception error) when (error.IsFileFailure())
             {
-                throw error.About(file, $"cannot be kept as {Path.GetFileName(aside)}");
+                throw error.About(file, "cannot be kept aside");
             }
         });
-    }
-
-    /// <summary>Of the copies kept, the newest three stay; what is no file in the way of this one goes aside.</summary>
-    private void KeepAs(byte[] state, string copy)
-    {
-        if (FileKind.Of(copy) is { IsRegular: false })
-            Warn(KeptAside.MoveAside(copy, FileKind.Describe(copy)));
-        string fresh = WriteAside(state);
-        try
-        {
-            File.Move(fresh, copy, overwrite: true);
-        }
-        catch (Exception error) when (error.IsFileFailure())
-        {
-            throw error.About(copy, "cannot be made");
-        }
-
-        string prefix = FileName + ".kept-";
-        IEnumerable<FileInfo> older = new DirectoryInfo(folder).EnumerateFiles(prefix + "*")
-            .Where(kept => kept.Name.Length == prefix.Length + 8 && kept.FullName != Path.GetFullPath(copy))
-            .OrderByDescending(kept => kept.LastWriteTimeUtc)
-            .Skip(KeptAside.AtMost - 1);
-        foreach (FileInfo kept in older)
-        {
-            kept.Delete();
-            log.Write(new LogEntry(LogLevel.Info, $"Of the copies kept aside, {kept.Name}, the oldest, is given up."));
-        }
-    }
-
-    /// <summary>
-    /// A state too large for the file even without indentation keeps, of its largest values, the ones last saved, or leaves
-    /// them out, until it fits.
-    /// Each value refused is told once a run.
-    /// </summary>
-    private byte[] WithinLimit(IReadOnlyDictionary<string, object> values, byte[] state)
-    {
-        Dictionary<string, object> saved = PreferenceJson.Read(latest)?.Values ?? [];
-        var fitted = new Dictionary<string, object>(values);
-        foreach (string key in values.OrderByDescending(entry => PreferenceJson.Write([entry]).Length).Select(entry => entry.Key))
-        {
-            if (state.Length <= LargestFile)
-                break;
-            bool keepsOlder = saved.TryGetValue(key, out object? before) && !before.Equals(fitted[key]);
-            if (keepsOlder)
-                fitted[key] = before!;
-            else
-                fitted.Remove(key);
-            state = PreferenceJson.Write(fitted, isIndented: false);
-            if (refused.Add(key))
-            {
-                string outcome = keepsOlder ? "its last saved value is kept" : "it is left out";
-                Warn($"Unable to keep \"{key}\", because it would make {FileName} larger than any profile " +
-                    $"({Megabytes(LargestFile)} MB), so {outcome}.");
-            }
-        }
-
-        return state;
     }
 
     private void WriteSoon()
@@ -307,12 +204,15 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
 
     private void WriteAgain()
     {
-        if (HasUnsaved)
+        if (HasUnsaved && lostFolder is null)
             WriteSoon();
     }
 
     private void WritePending()
     {
+        if (lostFolder is not null)
+            return;
+
         // Taken before the rescues run, so that none which was asked for ahead of this state can be missed.
         byte[]? state = Volatile.Read(ref unwritten);
         try
@@ -326,15 +226,20 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
             if (hasComplained)
                 log.Write(new LogEntry(LogLevel.Info, "Progress is saved again."));
             isFailing = false;
-            Problem = null;
+            WriteProblem = null;
             hasComplained = false;
+        }
+        catch (FolderTakenException taken)
+        {
+            lostFolder = taken.Message;
+            Warn($"Unable to save progress, because {taken.Message}; this copy of the game saves nothing more until it quits.");
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            Problem = error.Reason();
+            WriteProblem = error.Reason();
             isFailing = true;
             if (!hasComplained)
-                Warn($"Unable to save progress, because {Problem}; the game goes on and tries again every few seconds.");
+                Warn($"Unable to save progress, because {WriteProblem}; the game goes on and tries again every few seconds.");
             hasComplained = true;
             lock (gate)
             {
@@ -346,16 +251,19 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
 
     private void Write(byte[] state)
     {
-        if (Directory.Exists(path))
+        if (FileKind.Of(path) is { IsFolder: true })
             throw new IOException($"{FileName} there is a folder");
-        if (FileKind.Of(BackupPath) is { IsRegular: false })
-            Warn(KeptAside.MoveAside(BackupPath, FileKind.Describe(BackupPath)));
+        foreach (string name in (string[])[path, BackupPath])
+        {
+            if (FileKind.Of(name) is { Flaw: { } flaw } && KeptAside.MoveAside(name) is var (aside, telling))
+                Warn(KeptAside.NoFile(name, flaw, aside, "a new one is begun", telling));
+        }
 
-        string fresh = WriteAside(state);
+        string fresh = WriteDraft(state);
         try
         {
             // A state made up because the loaded one could not be read must not push the backup out.
-            if (File.Exists(path) && !keepsBackup)
+            if (FileKind.Of(path) is { IsRegular: true } && !keepsBackup)
                 File.Replace(fresh, path, BackupPath);
             else
                 File.Move(fresh, path, overwrite: true);
@@ -368,42 +276,44 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
         Interlocked.CompareExchange(ref unwritten, null, state);
     }
 
-    private string WriteAside(byte[] state)
+    /// <summary>Writes and flushes the draft; one that could not be written whole is not left behind.</summary>
+    private string WriteDraft(byte[] state)
     {
-        try
+        if (Lock is null)
         {
-            Directory.CreateDirectory(folder);
-        }
-        catch (Exception error) when (error.IsFileFailure())
-        {
-            throw error.About(folder, "cannot be made");
+            try
+            {
+                Directory.CreateDirectory(folder);
+            }
+            catch (Exception error) when (error.IsFileFailure())
+            {
+                throw error.About(folder, "cannot be made");
+            }
         }
 
-        if (Directory.Exists(Spare))
-            throw new IOException($"{Path.GetFileName(Spare)} there is a folder");
+        if (FileKind.Of(Draft) is { IsFolder: true })
+            throw new IOException($"{Path.GetFileName(Draft)} there is a folder");
         try
         {
-            Clear(Spare);
-            using var file = new FileStream(Spare, FileMode.CreateNew, FileAccess.Write);
-            file.Write(state);
-            file.Flush(flushToDisk: true);
-            return Spare;
+            using FileStream file = DataFile.CreateNew(Draft);
+            try
+            {
+                file.Write(state);
+                file.Flush(flushToDisk: true);
+            }
+            catch
+            {
+                File.Delete(Draft);
+                throw;
+            }
+
+            return Draft;
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            throw error.About(Spare, "cannot be written");
+            throw error.About(Draft, "cannot be written");
         }
     }
 
     private void Warn(string message) => log.Write(new LogEntry(LogLevel.Warning, message));
-
-    /// <summary>One file as it was found. Values are null when nothing in it can be used; Strange names keys left out.</summary>
-    private sealed record Reading(
-        string File, Dictionary<string, object>? Values, byte[] Bytes, string? Problem, string[] Strange)
-    {
-        /// <summary>Whether it has nothing, or fails to read a record that the other can give.</summary>
-        public bool LosesRecordsOf(Reading other) =>
-            Values!.Count == 0 || Strange.Any(key => key.EndsWith(RecordSuffix, StringComparison.Ordinal)
-                || other.Values!.ContainsKey(key));
-    }
 }

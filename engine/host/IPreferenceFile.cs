@@ -14,6 +14,12 @@ public interface IPreferenceFile
     /// <summary>Replaces the stored state as a whole, or not at all. It never throws.</summary>
     void Save(IReadOnlyDictionary<string, object> values);
 
+    /// <summary>
+    /// As <see cref="Save(IReadOnlyDictionary{string, object})"/>, told which keys the game has asked for in this run: where
+    /// the state cannot be kept whole, the others go first.
+    /// </summary>
+    void Save(IReadOnlyDictionary<string, object> values, IReadOnlySet<string> asked) => Save(values);
+
     /// <inheritdoc cref="Preferences.KeepCopy"/>
     string KeepCopy();
 }

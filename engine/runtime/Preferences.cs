@@ -8,6 +8,9 @@ public sealed class Preferences
 {
     private readonly IPreferenceFile file;
     private readonly Dictionary<string, object> values;
+
+    /// <summary>The keys that the game has asked for or set in this run.</summary>
+    private readonly HashSet<string> asked = [];
     private IReadOnlyDictionary<string, object>? backup;
     private bool changed;
 
@@ -22,19 +25,18 @@ public sealed class Preferences
     /// <summary>True while the last commit could not be written. The file keeps trying; the player should be told.</summary>
     public bool IsFailingToSave => file.IsFailing;
 
-    public bool Has(string key) => values.ContainsKey(key);
+    public bool Has(string key) => Ask(key) is not null;
 
     public bool HasInt(string key) =>
-        values.GetValueOrDefault(key) is double number and >= int.MinValue and <= int.MaxValue && double.IsInteger(number);
+        Ask(key) is double number and >= int.MinValue and <= int.MaxValue && double.IsInteger(number);
 
-    public bool HasText(string key) => values.GetValueOrDefault(key) is string;
+    public bool HasText(string key) => Ask(key) is string;
 
     public int GetInt(string key, int fallback = 0) => HasInt(key) ? (int)(double)values[key] : fallback;
 
-    public float GetFloat(string key, float fallback = 0) =>
-        values.GetValueOrDefault(key) is double number ? (float)number : fallback;
+    public float GetFloat(string key, float fallback = 0) => Ask(key) is double number ? (float)number : fallback;
 
-    public string GetText(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
+    public string GetText(string key, string fallback = "") => Ask(key) as string ?? fallback;
 
     public void SetInt(string key, int value) => Set(key, (double)value);
 
@@ -42,7 +44,11 @@ public sealed class Preferences
 
     public void SetText(string key, string value) => Set(key, value);
 
-    public void Delete(string key) => changed |= values.Remove(key);
+    public void Delete(string key)
+    {
+        asked.Add(key);
+        changed |= values.Remove(key);
+    }
 
     /// <summary>
     /// Keeps the stored state aside as it is now, before something unreadable in it is overwritten, and leaves the backup
@@ -58,11 +64,18 @@ public sealed class Preferences
         if (!changed)
             return;
         changed = false;
-        file.Save(values);
+        file.Save(values, asked);
+    }
+
+    private object? Ask(string key)
+    {
+        asked.Add(key);
+        return values.GetValueOrDefault(key);
     }
 
     private void Set(string key, object value)
     {
+        asked.Add(key);
         changed |= !value.Equals(values.GetValueOrDefault(key));
         values[key] = value;
     }

@@ -63,10 +63,10 @@ public sealed class PreferenceFileTests : IDisposable
     [InlineData("{\"step\": 2}", "{\"step\": 1, \"na", "prefs.json.bak.damaged-1")]
     [InlineData("{\"step\": 2}", "{\"step\": 1, \"Inventory_cr\": true}", "prefs.json.bak.damaged-1")]
     [InlineData("{", "{\"step\": 2, \"Extra\": null}", "prefs.json.bak.damaged-1")]
-    public void A_flaw_that_costs_no_record_keeps_the_newer_progress_and_a_copy(string main, string spare, string kept)
+    public void A_flaw_that_costs_no_record_keeps_the_newer_progress_and_a_copy(string main, string backup, string kept)
     {
         File.WriteAllText(Main, main);
-        File.WriteAllText(Main + ".bak", spare);
+        File.WriteAllText(Main + ".bak", backup);
 
         Assert.Equal(2.0, Load()["step"]);
         Assert.Contains(log.Entries, entry => entry.Message.Contains($"kept as {kept} and"));
@@ -75,7 +75,7 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal(2.0, Load()["step"]);
         using PreferenceFile file = Open();
         SaveStep(file, 3);
-        Assert.Equal(kept.StartsWith("prefs.json.bak", StringComparison.Ordinal) ? spare : main, File.ReadAllText(folder[kept]));
+        Assert.Equal(kept.StartsWith("prefs.json.bak", StringComparison.Ordinal) ? backup : main, File.ReadAllText(folder[kept]));
     }
 
     [Fact]
@@ -134,6 +134,46 @@ public sealed class PreferenceFileTests : IDisposable
             string.Format(Told, "more", "it is left out"),
         ];
         Assert.Equal(told, log.Entries.Select(entry => entry.Message));
+    }
+
+    /// <summary>
+    /// Stray keys that the game never asks for go first, all of them before any of its own, so the inventory bought last is
+    /// what the disk keeps. Where the game's own alone pass the bound, the loss is shown and the quit reports it. The
+    /// bytes are counted so that the state before the last save is at the bound exactly, or over it by its own.
+    /// </summary>
+    [Theory]
+    [InlineData(80_000, 90, 1_000, 0, true)]
+    [InlineData(400_000, 8, 1_000, 0, true)]
+    [InlineData(40_000, 8, 8_000_000, 0, true)]
+    [InlineData(1, 8, (int)PreferenceFile.LargestFile, 0, false)]
+    [InlineData(0, 0, (int)PreferenceFile.LargestFile + 1, 1, false)]
+    public void At_the_bound_what_the_game_does_not_read_goes_before_what_it_does(
+        int strays, int straySize, int recordSize, int over, bool fits)
+    {
+        var values = new Dictionary<string, object> { ["Visits"] = 9.0, ["Inventory_cr"] = "" };
+        for (int stray = 0; stray < strays; stray++)
+            values[$"stray {stray:D6}"] = new string('s', straySize);
+        long room = PreferenceFile.LargestFile - PreferenceJson.Write(values, isIndented: false).Length + over;
+        values["Inventory_cr"] = new string('o', (int)Math.Clamp(room, 0, recordSize));
+        HashSet<string> asked = ["Visits"];
+
+        using PreferenceFile file = Open();
+        ((IPreferenceFile)file).Save(values, asked);
+        file.Flush();
+        var bought = new Dictionary<string, object>(values) { ["Visits"] = 10.0, ["Inventory_cr"] = new string('n', recordSize) };
+        ((IPreferenceFile)file).Save(bought, asked);
+        file.Flush();
+
+        IReadOnlyDictionary<string, object> saved = Load();
+        Assert.InRange(new FileInfo(Main).Length, 0, PreferenceFile.LargestFile);
+        Assert.Equal(10.0, saved["Visits"]);
+        Assert.Equal(fits, saved.GetValueOrDefault("Inventory_cr") is string { Length: > 0 } kept && kept[0] == 'n');
+        Assert.Equal(!fits, file.IsFailing);
+        Assert.Equal(!fits, file.HasUnsaved);
+        if (strays > 0)
+            Assert.Contains(log.Entries, entry => entry.Message.Contains("that the game does not read (\"stray"));
+        if (!fits)
+            Assert.Contains("larger than any profile (8 MB)", file.Problem);
     }
 
     /// <summary>A file that a start read, 4 bytes under the bound, fits again once it is written without indentation.</summary>
@@ -203,8 +243,12 @@ public sealed class PreferenceFileTests : IDisposable
         { "prefs.json", "link", "it is a link to /dev/zero" },
         { "prefs.json", "pipe", "it is a pipe or a device" },
         { "prefs.json", "folder", "it is a folder" },
-        { "prefs.json", "huge", "it is 8.1 MB, larger than any profile" },
+        { "prefs.json", "huge", "it is 8.000001 MB, larger than any profile" },
+        { "prefs.json", "8.10 MB", "it is 8.1 MB, larger than any profile" },
+        { "prefs.json", "dangling link", "it is a link to" },
+        { "prefs.json", "hard link", "it is one of 2 names of one file, not a file of its own" },
         { "prefs.json.bak", "link", "it is a link to /dev/zero" },
+        { "prefs.json.bak", "hard link", "it is one of 2 names of one file, not a file of its own" },
         { "prefs.json.bak", "pipe", "it is a pipe or a device" },
         { "prefs.json.bak", "folder", "it is a folder" },
     };
@@ -230,8 +274,61 @@ public sealed class PreferenceFileTests : IDisposable
 
         using PreferenceFile file = Open();
         SaveStep(file, 2);
+        SaveStep(file, 3);
         Assert.False(file.IsFailing);
+        Assert.Equal(3.0, Load()["step"]);
+        Assert.False(File.Exists(folder["nowhere"]));
+        if (File.Exists(folder["elsewhere"]))
+            Assert.Equal("untouched", File.ReadAllText(folder["elsewhere"]));
+    }
+
+    /// <summary>
+    /// What stands among the copies is told by its number: one that the game could not have given is passed over, and what
+    /// is said to be given up is gone, a folder too. Each row is two damaged starts; a name that ends in "/" is a folder.
+    /// </summary>
+    [Theory]
+    [InlineData("", "damaged-1 damaged-2", "")]
+    [InlineData("damaged-2147483647", "damaged-1 damaged-2 damaged-2147483647", "")]
+    [InlineData("damaged-99999999999 damaged-007 damaged-x", "damaged-007 damaged-1 damaged-2 damaged-99999999999 damaged-x", "")]
+    [InlineData("damaged-1/ damaged-2 damaged-3", "damaged-3 damaged-4 damaged-5", "damaged-1, damaged-2")]
+    [InlineData("damaged-5 damaged-9/", "damaged-10 damaged-11 damaged-9", "damaged-5")]
+    public void Copies_are_numbered_after_the_newest_that_the_game_gave_and_the_given_up_are_gone(
+        string planted, string remaining, string givenUp)
+    {
+        foreach (string name in planted.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (name.EndsWith('/'))
+                folder.Write($"prefs.json.{name}inside", "not the game's");
+            else
+                File.WriteAllText(folder[$"prefs.json.{name}"], "planted");
+        }
+
+        for (int start = 1; start <= 2; start++)
+        {
+            File.WriteAllText(Main, $"{{\"cut {start}");
+            using PreferenceFile file = Open();
+            SaveStep(file, start);
+            Assert.False(file.IsFailing);
+        }
+
+        string[] entries = [.. Directory.GetFileSystemEntries(folder.Root, "*damaged*").Select(Path.GetFileName).Order()!];
+        Assert.Equal(remaining.Split(' ').Select(name => $"prefs.json.{name}").Order(), entries);
         Assert.Equal(2.0, Load()["step"]);
+        foreach (string copy in givenUp.Split(", ", StringSplitOptions.RemoveEmptyEntries))
+            Assert.Contains(log.Entries, entry => entry.Message.Contains($"prefs.json.{copy}") && entry.Message.Contains("given up"));
+    }
+
+    /// <summary>A start with no backup takes what it cannot read from the newest copy kept aside, as it would from a backup.</summary>
+    [Fact]
+    public void Without_a_backup_the_newest_copy_kept_aside_stands_in_for_it()
+    {
+        File.WriteAllText(Main, "{\"record\": \"scrambled otherwise\"}");
+        File.WriteAllText(Main + ".kept-0000000a", "{\"record\": \"older\"}");
+        File.WriteAllText(Main + ".kept-0000000b", "{\"record\": \"readable\"}");
+        File.SetLastWriteTimeUtc(Main + ".kept-0000000a", DateTime.UtcNow.AddHours(-1));
+
+        using PreferenceFile file = Open();
+        Assert.Equal("readable", file.LoadBackup()["record"]);
     }
 
     [Fact]

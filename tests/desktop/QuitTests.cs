@@ -44,7 +44,7 @@ public sealed class QuitTests : IDisposable
     public void The_exit_code_is_decided_after_the_last_try_however_play_ends(
         string disk, string ends, int? code, string[] told, string? seen)
     {
-        string spare = folder["prefs.json.tmp"];
+        string draft = folder["prefs.json.tmp"];
         var preferences = new PreferenceFile(folder.Root, log) { RetryDelay = TimeSpan.FromHours(1) };
         Exception broke = ends == "refuses"
             ? new StartException("The driver has gone.")
@@ -53,11 +53,11 @@ public sealed class QuitTests : IDisposable
         void Play()
         {
             if (disk != "works")
-                Directory.CreateDirectory(spare);
+                Directory.CreateDirectory(draft);
             preferences.Save(new Dictionary<string, object> { ["step"] = 1.0 });
             preferences.Flush();
             if (disk == "mends")
-                Directory.Delete(spare);
+                Directory.Delete(draft);
             played = log.Entries.Count;
             if (ends != "returns")
                 throw broke;

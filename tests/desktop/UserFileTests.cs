@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kestrel.Desktop;
 
 namespace Kestrel.Tests;
@@ -58,35 +59,111 @@ public sealed class UserFileTests : IDisposable
         { "game.log", "dangling link" },
         { "game.log", "pipe" },
         { "game.log", "folder" },
+        { "game.log", "hard link" },
         { "analytics.jsonl", "link out" },
         { "analytics.jsonl", "dangling link" },
         { "analytics.jsonl", "pipe" },
+        { "analytics.jsonl", "hard link" },
+        { "game.log.old", "folder" },
+        { "game.log.old", "hard link" },
     };
 
-    /// <summary>A pipe would hold the game until something reads it, and a link would carry lines out of the folder.</summary>
+    /// <summary>
+    /// A pipe would hold the game until something reads it, and a link, soft or hard, would carry lines out of the folder.
+    /// What stands where a full file goes is moved aside as well, and said so.
+    /// </summary>
     [Theory]
     [MemberData(nameof(NotFiles))]
     public async Task What_is_no_file_where_lines_go_is_kept_aside_and_nothing_leaves_the_folder(string name, string kind)
     {
         string data = Directory.CreateDirectory(folder["data"]).FullName;
         folder.PutNoFile(kind, Path.Combine(data, name));
-        var files = new LineFiles(data);
+        bool isOld = name.EndsWith(".old", StringComparison.Ordinal);
+        string lines = isOld ? name[..^4] : name;
+        var files = new LineFiles(data, bytesPerFile: isOld ? 4 : 512 * 1024);
         var told = new List<string>();
         files.Tidied += told.Add;
 
-        Assert.True(await Task.Run(() => files.TryAppend(name, "line")).WaitAsync(TimeSpan.FromSeconds(20)));
+        for (int line = 0; line < (isOld ? 2 : 1); line++)
+            Assert.True(await Task.Run(() => files.TryAppend(lines, "line")).WaitAsync(TimeSpan.FromSeconds(20)));
         Assert.Equal("line\n", File.ReadAllText(Path.Combine(data, name)));
-        if (kind == "link out")
+        if (kind is "link out" or "hard link")
             Assert.Equal("untouched", File.ReadAllText(folder["elsewhere"]));
         Assert.False(File.Exists(folder["nowhere"]));
         Assert.StartsWith($"{name} was no file that the game made, because it is ", Assert.Single(told));
-        Assert.Contains($"so it is kept as {name}.damaged-1 and a new one is begun.", told[0]);
+        string outcome = isOld ? $"{lines} takes its place" : "a new one is begun";
+        Assert.Contains($"so it is kept as {name}.damaged-1 and {outcome}.", told[0]);
+    }
+
+    /// <summary>
+    /// Another process swaps, over and over, a pipe or a dangling link in at a name and a plain file back: each name is opened
+    /// once and judged by what was opened, so neither waits on a pipe nor makes a file where a link points.
+    /// </summary>
+    [Theory]
+    [InlineData("prefs.json", "pipe")]
+    [InlineData("prefs.json", "dangling link")]
+    [InlineData("game.log", "pipe")]
+    [InlineData("game.log", "dangling link")]
+    public async Task A_name_swapped_as_it_is_opened_never_holds_the_game_nor_leads_out_of_the_folder(string name, string kind)
+    {
+        string data = Directory.CreateDirectory(folder["data"]).FullName;
+        string path = Path.Combine(data, name), swapped = folder["swapped"], plain = folder["plain"];
+        using var stop = new CancellationTokenSource();
+        var swapper = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                if (kind == "pipe")
+                    MakePipe(swapped, 0x1B6);
+                else
+                    folder.PutNoFile(kind, swapped);
+                File.Move(swapped, path, overwrite: true);
+                File.WriteAllText(plain, "{\"step\": 1}");
+                File.Move(plain, path, overwrite: true);
+            }
+        });
+
+        var files = new LineFiles(data);
+        Task opening = Task.Run(() =>
+        {
+            for (int attempt = 0; attempt < 2000; attempt++)
+            {
+                if (name == "game.log")
+                    files.TryAppend(name, "line");
+                else
+                    new PreferenceFile(data, new MemoryLog()).Peek();
+            }
+        });
+
+        try
+        {
+            await opening.WaitAsync(TimeSpan.FromSeconds(60));
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await swapper;
+        }
+
+        Assert.False(File.Exists(folder["nowhere"]));
+    }
+
+    /// <summary>A start refused on a name too long takes back the folders it made, and names the path once.</summary>
+    [Fact]
+    public void A_start_refused_takes_back_every_folder_it_made_and_names_the_path_once()
+    {
+        string data = Path.Combine(folder["new"], "deeper", new string('n', 300));
+
+        string refusal = Assert.Throws<StartException>(() => DataFolder.Open(data)).Message;
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(refusal, "nnnn+"));
+        Assert.Equal([], Directory.GetFileSystemEntries(folder.Root));
     }
 
     [Theory]
     [InlineData("dangling link", "it is a link to")]
     [InlineData("pipe", "it is a pipe or a device, not a file")]
     [InlineData("folder", "it is a folder, not a file")]
+    [InlineData("hard link", "it is one of 2 names of one file, not a file of its own")]
     public async Task What_is_no_file_at_the_lock_is_refused_in_one_line_that_names_it(string kind, string complaint)
     {
         folder.PutNoFile(kind, folder["game.lock"]);
@@ -114,8 +191,14 @@ public sealed class UserFileTests : IDisposable
         Save(preferences, 2);
         Assert.True(preferences.IsFailing);
         Assert.False(File.Exists(folder["prefs.json"]));
-        Assert.Contains("another copy of the game has locked the folder with a new game.lock", log.Entries[^1].Message);
+        Assert.Contains("was removed while the game ran", log.Entries[^1].Message);
     }
+
+    private static readonly MakesPipe MakePipe = Marshal.GetDelegateForFunctionPointer<MakesPipe>(
+        NativeLibrary.GetExport(NativeLibrary.GetMainProgramHandle(), "mkfifo"));
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int MakesPipe([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 
     private static void Save(PreferenceFile preferences, int step)
     {
