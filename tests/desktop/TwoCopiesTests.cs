@@ -119,7 +119,7 @@ public sealed class TwoCopiesTests
 
         public int Quit()
         {
-            int code = Application.PlayThenQuit(() => { }, preferences, log);
+            int code = new Quit(preferences, log, _ => { }, "game.log").After(() => { });
             folder.Dispose();
             return code;
         }
