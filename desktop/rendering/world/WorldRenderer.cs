@@ -46,18 +46,17 @@ public sealed class WorldRenderer : IDisposable
     internal WorldRenderer(GL gl, RenderPath path, RenderSettings settings)
     {
         (this.gl, this.settings) = (gl, settings);
-        bool onCard = path.Branch == RenderBranch.Hardware;
         if (path.Driver.DrawsOnProcessor)
             NativeHeap.KeepFreedMemory();
 
         ResetState();
         meshes = new MeshCache(gl);
         uniforms = new ViewUniforms(gl);
-        shadowMap = new ShadowMap(gl, onCard ? 2048 : 1024);
+        shadowMap = new ShadowMap(gl, path.Branch.ShadowResolution());
         meshPass = new MeshPass(gl, count, path);
-        kept = new KeptLayer(gl, count, path.Driver, shadowMap, meshPass, uniforms);
+        kept = new KeptLayer(gl, count, path, shadowMap, meshPass, uniforms);
         particlePass = new ParticlePass(gl, count);
-        antiAliasing = new AntiAliasing(gl, count, multisamples: onCard);
+        antiAliasing = new AntiAliasing(gl, count, multisamples: path.Branch.Multisamples());
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 

@@ -15,11 +15,11 @@ internal sealed class KeptLayer : IDisposable
     private readonly StillShadows stillShadows;
     private readonly StillPicture stillPicture;
 
-    public KeptLayer(GL gl, DrawCount count, DriverHabits driver, ShadowMap shadowMap, MeshPass meshPass, ViewUniforms uniforms)
+    public KeptLayer(GL gl, DrawCount count, RenderPath path, ShadowMap shadowMap, MeshPass meshPass, ViewUniforms uniforms)
     {
         (this.shadowMap, this.meshPass, this.uniforms) = (shadowMap, meshPass, uniforms);
-        stillShadows = new StillShadows(gl, count, shadowMap.Resolution, driver);
-        stillPicture = new StillPicture(gl, count);
+        stillShadows = new StillShadows(gl, count, shadowMap.Resolution, path.Driver);
+        stillPicture = new StillPicture(gl, count, path.Branch.ShadowReachTexels());
     }
 
     /// <summary>

@@ -31,10 +31,9 @@ internal sealed unsafe class MeshPass : IDisposable
     {
         (this.gl, this.count, trianglesPerHandOver) = (gl, count, path.Driver.TrianglesPerHandOver);
         placementBuffer = gl.GenBuffer();
-        string filter = path.Branch == RenderBranch.Software ? "ONE_SHADOW_TAP" : "WIDE_SHADOW_FILTER";
         foreach (Finish finish in Enum.GetValues<Finish>())
         {
-            string[] switches = [finish.ToString().ToUpperInvariant(), filter];
+            string[] switches = [finish.ToString().ToUpperInvariant(), path.Branch.ShadowFilter()];
             programs[(finish, false)] = new ShaderProgram(gl, "mesh", switches);
             if (finish is Finish.Glossy or Finish.Matte or Finish.Shadow)
                 programs[(finish, true)] = new ShaderProgram(gl, "mesh", [.. switches, "SKINNED"]);
