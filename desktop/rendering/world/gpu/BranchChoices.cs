@@ -14,6 +14,12 @@ internal static class BranchChoices
         branch == RenderBranch.Hardware ? "WIDE_SHADOW_FILTER" : "ONE_SHADOW_TAP";
 
     /// <summary>
+    /// Whether scenery casts its shadows from its rough copy on any shadow map, which saves many triangles. On a map as fine as
+    /// a graphics card's, the copy's corners shadow the scenery itself in bands, where they stand off its surface.
+    /// </summary>
+    public static bool CastsRoughScenery(this RenderBranch branch) => branch == RenderBranch.Software;
+
+    /// <summary>
     /// How far, in texels, from where a shadow falls on the map the surfaces lie that it darkens: further than the look-up's
     /// lift off the surface across the map, and the reach of the filter beyond it, as "mesh.glsl" has them.
     /// </summary>

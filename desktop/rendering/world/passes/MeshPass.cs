@@ -10,7 +10,7 @@ internal sealed unsafe class MeshPass : IDisposable
     private const int BoneSlots = 32;
     private const uint FirstPlacementAttribute = 4;
 
-    /// <summary>On a shadow map finer than this, the corners of a rough copy would show on anything but scenery.</summary>
+    /// <summary>On a shadow map finer than this, the corners of a rough copy would show.</summary>
     private const float TexelsPerRoughGrain = 6;
 
     private readonly Dictionary<(Finish, bool Skinned), ShaderProgram> programs = [];
@@ -22,6 +22,7 @@ internal sealed unsafe class MeshPass : IDisposable
     private readonly uint placementBuffer;
     private readonly DrawCount count;
     private readonly int? trianglesPerHandOver;
+    private readonly bool roughScenery;
     private bool shadowsAreRough;
     private Part part;
     private StillPicture? still;
@@ -30,6 +31,7 @@ internal sealed unsafe class MeshPass : IDisposable
     public MeshPass(GL gl, DrawCount count, RenderPath path)
     {
         (this.gl, this.count, trianglesPerHandOver) = (gl, count, path.Driver.TrianglesPerHandOver);
+        roughScenery = path.Branch.CastsRoughScenery();
         placementBuffer = gl.GenBuffer();
         foreach (Finish finish in Enum.GetValues<Finish>())
         {
@@ -190,7 +192,7 @@ internal sealed unsafe class MeshPass : IDisposable
         int end = -1;
         bool onlyShaded = part == Part.Moving && buffers.IsWide && StillPicture.Holds(drawable);
         Patch[] patches = finish != Finish.Shadow ? buffers.Inked
-            : shadowsAreRough || buffers.IsWide ? buffers.Rough
+            : shadowsAreRough || buffers.IsWide && roughScenery ? buffers.Rough
             : buffers.Surface;
         foreach (Patch patch in patches)
         {
