@@ -6,6 +6,16 @@ internal static class BranchChoices
     /// <summary>Texels along each side of the shadow map.</summary>
     public static int ShadowResolution(this RenderBranch branch) => branch == RenderBranch.Hardware ? 2048 : 1024;
 
+    /// <summary>
+    /// How many samples its pictures hold for each that the software branch's hold: its shadow map has twice the side, and its
+    /// frame four samples to a pixel.
+    /// </summary>
+    public static int SampleShare(this RenderBranch branch)
+    {
+        int side = branch.ShadowResolution() / RenderBranch.Software.ShadowResolution();
+        return side * side;
+    }
+
     /// <summary>Whether edges are smoothed by multisampling, or else by a filter over the finished frame.</summary>
     public static bool Multisamples(this RenderBranch branch) => branch == RenderBranch.Hardware;
 

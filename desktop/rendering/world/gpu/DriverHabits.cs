@@ -9,9 +9,10 @@ namespace Kestrel.Desktop;
 internal readonly record struct DriverHabits(bool DrawsOnProcessor, bool CopiesTexels)
 {
     /// <summary>
-    /// Past this many triangles sent since the last time, a driver that draws on the processor is told to begin filling them.
-    /// Filling them all at the end would read and write the whole picture once more, which costs more than it overlaps where
-    /// many threads fill quickly. A graphics card begins by itself, and is never told.
+    /// Past this many triangles sent since the last time, a driver that draws on the processor is told to begin filling them, in
+    /// pictures as large as the software branch's. Each time it reads and writes the whole picture once more, which costs more
+    /// than it overlaps where many threads fill quickly; so a picture of more samples is handed over in larger parts. A
+    /// graphics card begins by itself, and is never told.
     /// </summary>
     public int? TrianglesPerHandOver => DrawsOnProcessor ? Math.Clamp(Environment.ProcessorCount * 1500, 12000, 32000) : null;
 }

@@ -30,7 +30,8 @@ internal sealed unsafe class MeshPass : IDisposable
     /// <param name="path">Its branch chooses the shadow filter, and its driver how the triangles are handed over.</param>
     public MeshPass(GL gl, DrawCount count, RenderPath path)
     {
-        (this.gl, this.count, trianglesPerHandOver) = (gl, count, path.Driver.TrianglesPerHandOver);
+        (this.gl, this.count) = (gl, count);
+        trianglesPerHandOver = path.Driver.TrianglesPerHandOver * path.Branch.SampleShare();
         roughScenery = path.Branch.CastsRoughScenery();
         placementBuffer = gl.GenBuffer();
         foreach (Finish finish in Enum.GetValues<Finish>())
