@@ -10,7 +10,9 @@ internal sealed unsafe class MeshPass : IDisposable
     private const int BoneSlots = 32;
     private const uint FirstPlacementAttribute = 4;
 
-    /// <summary>On a shadow map finer than this, the corners of a rough copy would show.</summary>
+    /// <summary>
+    /// On a shadow map finer than this, the corners of a rough copy would show; the software branch lets them show on scenery.
+    /// </summary>
     private const float TexelsPerRoughGrain = 6;
 
     private readonly Dictionary<(Finish, bool Skinned), ShaderProgram> programs = [];
@@ -27,7 +29,10 @@ internal sealed unsafe class MeshPass : IDisposable
     private Part part;
     private StillPicture? still;
 
-    /// <param name="path">Its branch chooses the shadow filter, and its driver how the triangles are handed over.</param>
+    /// <param name="path">
+    /// Its branch chooses the shadow filter and the copy that scenery casts from; its driver, in parts as large as the branch's
+    /// pictures ask, how the triangles are handed over.
+    /// </param>
     public MeshPass(GL gl, DrawCount count, RenderPath path)
     {
         (this.gl, this.count) = (gl, count);
