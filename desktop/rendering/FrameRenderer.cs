@@ -14,12 +14,13 @@ public sealed class FrameRenderer : IDisposable
     private readonly RenderPath path;
     private bool hasDrawn;
 
+    /// <summary>The world is drawn with the settings of the content that the art comes from.</summary>
     /// <exception cref="StartException">The environment asks for a branch that does not exist.</exception>
     public FrameRenderer(GL gl, CanvasArt art)
     {
         this.gl = gl;
         path = RenderPath.Of(gl);
-        world = new Lazy<WorldRenderer>(() => new WorldRenderer(gl, path));
+        world = new Lazy<WorldRenderer>(() => new WorldRenderer(gl, path, RenderSettings.Of(art.Content)));
         models = new ModelPictures(world);
         canvases = new CanvasPainter(gl, art, models);
     }
@@ -27,7 +28,7 @@ public sealed class FrameRenderer : IDisposable
     public WorldRenderer World => world.Value;
 
     /// <summary>"hardware" or "software": the branch that the renderer takes on this driver.</summary>
-    public string Branch => path.IsSoftware ? "software" : "hardware";
+    public string Branch => RenderPath.NameOf(path.Branch);
 
     /// <summary>The textures that are kept for sprites, within a budget of memory, whether or not they are shown.</summary>
     public int CachedSprites => canvases.CachedSprites;

@@ -16,9 +16,13 @@ public sealed class CanvasArt : IDisposable
 
     private CanvasArt(ContentFiles content, bool inBackground)
     {
+        Content = content;
         drawings = new SvgLibrary(content);
         requests = inBackground ? [] : null;
     }
+
+    /// <summary>What the art is drawn from, and what the world's renderer takes its settings from.</summary>
+    public ContentFiles Content { get; }
 
     internal GlyphLibrary Glyphs { get; } = new(SkiaTypeface.Shipped);
 

@@ -7,7 +7,12 @@ internal sealed class DrawCount
 
     public long Triangles { get; private set; }
 
+    /// <summary>How often the driver has been told to begin drawing what it was sent.</summary>
+    public int HandOvers { get; private set; }
+
     public void Add(long triangles) => (Calls, Triangles) = (Calls + 1, Triangles + triangles);
 
-    public void Reset() => (Calls, Triangles) = (0, 0);
+    public void HandOver() => HandOvers++;
+
+    public void Reset() => (Calls, Triangles, HandOvers) = (0, 0, 0);
 }

@@ -33,33 +33,30 @@ public sealed class WorldRenderer : IDisposable
     private readonly MeshCache meshes;
     private readonly ViewUniforms uniforms;
     private readonly ShadowMap shadowMap;
-    private readonly StillShadows stillShadows;
-    private readonly StillPicture stillPicture;
+    private readonly KeptLayer kept;
     private readonly MeshPass meshPass;
     private readonly ParticlePass particlePass;
     private readonly AntiAliasing antiAliasing;
+    private readonly RenderSettings settings;
     private RenderTarget? supersampled;
     private Scene? lastScene;
-    private ContentFiles? settingsFrom;
-    private RenderSettings settings = null!;
     private bool hasRehearsed;
 
-    internal WorldRenderer(GL gl, RenderPath path)
+    /// <param name="settings">What it must know of the size of the world that it draws.</param>
+    internal WorldRenderer(GL gl, RenderPath path, RenderSettings settings)
     {
-        this.gl = gl;
-        bool isSoftware = path.IsSoftware;
-        if (path.DrawsOnProcessor)
+        (this.gl, this.settings) = (gl, settings);
+        if (path.Driver.DrawsOnProcessor)
             NativeHeap.KeepFreedMemory();
 
         ResetState();
         meshes = new MeshCache(gl);
         uniforms = new ViewUniforms(gl);
-        shadowMap = new ShadowMap(gl, isSoftware ? 1024 : 2048);
-        stillShadows = new StillShadows(gl, count, shadowMap.Resolution, path);
-        stillPicture = new StillPicture(gl, count);
-        meshPass = new MeshPass(gl, count, isSoftware);
+        shadowMap = new ShadowMap(gl, path.Branch.ShadowResolution());
+        meshPass = new MeshPass(gl, count, path);
+        kept = new KeptLayer(gl, count, path, shadowMap, meshPass, uniforms);
         particlePass = new ParticlePass(gl, count);
-        antiAliasing = new AntiAliasing(gl, count, multisamples: !isSoftware);
+        antiAliasing = new AntiAliasing(gl, count, multisamples: path.Branch.Multisamples());
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
@@ -69,14 +66,21 @@ public sealed class WorldRenderer : IDisposable
     /// <inheritdoc cref="DrawCalls"/>
     public long Triangles => count.Triangles;
 
+    /// <summary>How often, since the last <see cref="Draw"/> began, a driver that draws on the processor was told to begin.</summary>
+    public int HandOvers => count.HandOvers;
+
     /// <summary>
     /// Whether what stands still in a still view, and the shadows of what stands still, are drawn once and copied from then on.
     /// Off, every frame is drawn whole, as a benchmark needs that weighs what drawing costs, or one that checks the copies.
     /// </summary>
-    public bool KeepsStillPicture { get; set; } = true;
+    public bool KeepsStillPicture
+    {
+        get => kept.Keeps;
+        set => kept.Keeps = value;
+    }
 
     /// <summary>Whether the last frame drawn into the window took what stands still from the picture kept of it.</summary>
-    public bool CopiedStillPicture { get; private set; }
+    public bool CopiedStillPicture => kept.Copied;
 
     /// <summary>How many meshes are on the graphics card.</summary>
     public int UploadedMeshes => meshes.Count;
@@ -104,7 +108,6 @@ public sealed class WorldRenderer : IDisposable
     public void Prepare(Int2 size)
     {
         ResetState();
-        ReadSettings();
         if (!hasRehearsed)
         {
             hasRehearsed = true;
@@ -120,8 +123,7 @@ public sealed class WorldRenderer : IDisposable
         {
             levelOf.Clear();
             stillness.Clear();
-            stillShadows.Forget();
-            stillPicture.Forget();
+            kept.Forget();
         }
 
         Gather(stage: null, Camera.Main, size.Y);
@@ -142,7 +144,6 @@ public sealed class WorldRenderer : IDisposable
     public void DrawStage(StageView stageView, RenderTarget picture)
     {
         ResetState();
-        ReadSettings();
         var view = View.Of(stageView.Camera, picture.Size);
         Gather(stageView.Stage, stageView.Camera, pixelsHigh: null);
         GatherParticles(stageView.Stage, view);
@@ -165,8 +166,7 @@ public sealed class WorldRenderer : IDisposable
         meshes.Dispose();
         uniforms.Dispose();
         shadowMap.Dispose();
-        stillShadows.Dispose();
-        stillPicture.Dispose();
+        kept.Dispose();
         meshPass.Dispose();
         particlePass.Dispose();
         antiAliasing.Dispose();
@@ -267,45 +267,9 @@ public sealed class WorldRenderer : IDisposable
     {
         var shadows = ShadowFrame.Fit(view, sun.Direction, shadowMap.Resolution, settings.ShadowDepth);
         uniforms.Set(view, sun, shadows, WidestOutline);
-        bool keeps = KeepsStillPicture;
-        if (keeps && stillShadows.Stale(drawables, shadows) is { } wider)
-        {
-            uniforms.Set(view, sun, wider, WidestOutline);
-            stillShadows.Begin();
-            meshPass.DrawShadows(drawables, new Frustum(wider.WorldToClip), wider, still: true);
-            uniforms.Set(view, sun, shadows, WidestOutline);
-        }
-
         RenderTarget target = antiAliasing.TargetFor(size);
-        StillPicture.Use use = keeps
-            ? stillPicture.Prepare(drawables, uniforms.Block, sun, shadows.TexelSize, target, background)
-            : StillPicture.Use.None;
-        CopiedStillPicture = use == StillPicture.Use.Copy;
-        shadowMap.Begin();
-        if (keeps)
-        {
-            stillShadows.CopyInto(shadows, shadowMap);
-        }
-        else
-        {
-            shadowMap.Clear();
-            meshPass.DrawShadows(drawables, new Frustum(shadows.WorldToClip), shadows, still: true);
-        }
-
-        if (use == StillPicture.Use.Renew)
-        {
-            // Before the shadows of what moves join the map.
-            shadowMap.End();
-            stillPicture.Begin();
-            shadowMap.BindTexture();
-            meshPass.Draw(drawables, view, MeshPass.Part.Still, stillPicture);
-            shadowMap.Begin();
-        }
-
-        meshPass.DrawShadows(drawables, new Frustum(view, sweep: sun.Direction * settings.LongestShadow), shadows, still: false);
-        shadowMap.End();
-
-        DrawGathered(view, target, background, use == StillPicture.Use.None ? null : stillPicture);
+        kept.Draw(drawables, view, sun, shadows, settings.LongestShadow, target, background);
+        particlePass.Draw(particles, view);
         antiAliasing.Present(target);
     }
 
@@ -314,28 +278,11 @@ public sealed class WorldRenderer : IDisposable
         var size = new Int2(picture.Size.X * Supersampling, picture.Size.Y * Supersampling);
         RenderTarget large = RenderTarget.Fit(gl, ref supersampled, size, hasDepth: true);
         uniforms.Set(view, Lighting.Studio(view), shadows: default, widestOutline);
-        DrawGathered(view, large, Color.Clear);
-        large.CopyTo(picture);
-    }
-
-    /// <param name="still">Holds what stands still, which is then copied in and not drawn again.</param>
-    private void DrawGathered(in View view, RenderTarget target, Color background, StillPicture? still = null)
-    {
-        if (still is null)
-            target.Begin(background);
-        else
-            still.CopyInto(target);
+        large.Begin(Color.Clear);
         shadowMap.BindTexture();
-        meshPass.Draw(drawables, view, still is null ? MeshPass.Part.All : MeshPass.Part.Moving, still);
+        meshPass.Draw(drawables, view);
         particlePass.Draw(particles, view);
-    }
-
-    /// <summary>The game's, from the content of the runtime that is drawn; read again only when that changes.</summary>
-    private void ReadSettings()
-    {
-        ContentFiles content = Runtime.Current.Host.Content;
-        if (content != settingsFrom)
-            (settings, settingsFrom) = (RenderSettings.Of(content), content);
+        large.CopyTo(picture);
     }
 
     private void ClearWindow(Color background)

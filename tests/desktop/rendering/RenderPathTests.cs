@@ -4,14 +4,42 @@ namespace Kestrel.Tests;
 
 public sealed class RenderPathTests
 {
+    private const string Card = "A graphics card/PCIe/SSE2";
+    private const string OnProcessor = "llvmpipe (LLVM 19.1.7, 256 bits)";
+
+    /// <summary>
+    /// The branch follows the environment, else the driver; what the driver must be told, such as when to begin drawing, follows
+    /// the driver alone, whichever branch it draws.
+    /// </summary>
     [Theory]
-    [InlineData(null, null)]
-    [InlineData("", null)]
-    [InlineData("hardware", false)]
-    [InlineData("software", true)]
-    public void The_environment_may_choose_the_branch_or_leave_it_to_the_driver(string? value, bool? software)
+    [InlineData(Card, null, "hardware", false)]
+    [InlineData(Card, "", "hardware", false)]
+    [InlineData(Card, "software", "software", false)]
+    [InlineData(OnProcessor, null, "software", true)]
+    [InlineData(OnProcessor, "hardware", "hardware", true)]
+    [InlineData("Microsoft Basic Render Driver", "software", "software", true)]
+    public void The_branch_and_the_drivers_habits_are_two_facts(string renderer, string? asked, string branch,
+        bool onProcessor)
     {
-        Assert.Equal(software, RenderPath.AsksForSoftware(name => name == RenderPath.Variable ? value : null));
+        RenderPath path = RenderPath.Of(renderer, name => name == RenderPath.Variable ? asked : null, _ => true);
+
+        Assert.Equal(branch, RenderPath.NameOf(path.Branch));
+        Assert.Equal(onProcessor, path.Driver.DrawsOnProcessor);
+        Assert.Equal(onProcessor, path.Driver.TrianglesPerHandOver is > 0);
+    }
+
+    [Theory]
+    [InlineData(null, true, true)]
+    [InlineData("GL_ARB_copy_image", true, false)]
+    [InlineData("GL_ARB_debug_output, GL_ARB_copy_image", true, false)]
+    [InlineData("GL_ARB_debug_output", true, true)]
+    [InlineData(null, false, false)]
+    public void Texels_are_copied_where_the_driver_offers_it_and_the_environment_does_not_refuse_it(string? refused,
+        bool offered, bool copies)
+    {
+        RenderPath path = RenderPath.Of(Card, name => name == RenderPath.RefusedVariable ? refused : null, _ => offered);
+
+        Assert.Equal(copies, path.Driver.CopiesTexels);
     }
 
     [Theory]
@@ -19,17 +47,8 @@ public sealed class RenderPathTests
     [InlineData("gpu")]
     public void A_branch_that_does_not_exist_stops_the_start_in_one_line(string value)
     {
-        var error = Assert.Throws<StartException>(() => RenderPath.AsksForSoftware(_ => value));
+        var error = Assert.Throws<StartException>(() => RenderPath.Of(Card, _ => value, _ => true));
 
         Assert.Equal($"KESTREL_RENDER_PATH is \"{value}\", where it may be \"hardware\" or \"software\".", error.Message);
-    }
-
-    [Theory]
-    [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)", true)]
-    [InlineData("Microsoft Basic Render Driver", true)]
-    [InlineData("A graphics card/PCIe/SSE2", false)]
-    public void The_drivers_name_tells_whether_it_draws_on_the_processor(string renderer, bool onProcessor)
-    {
-        Assert.Equal(onProcessor, RenderPath.IsSoftwareDriver(renderer));
     }
 }

@@ -89,7 +89,7 @@ internal sealed class FramesVerb : Verb
 
         double[] milliseconds = new double[count];
         double[] sent = new double[count];
-        (int calls, long triangles) = (0, 0);
+        (int calls, long triangles, int handOvers) = (0, 0, 0);
         for (int frame = 0; frame < count; frame++)
         {
             long start = Stopwatch.GetTimestamp();
@@ -99,6 +99,7 @@ internal sealed class FramesVerb : Verb
             sent[frame] = photographer.LastSent.TotalMilliseconds;
             calls = Math.Max(calls, photographer.Renderer.World.DrawCalls);
             triangles = Math.Max(triangles, photographer.Renderer.World.Triangles);
+            handOvers = Math.Max(handOvers, photographer.Renderer.World.HandOvers);
         }
 
         Array.Sort(milliseconds);
@@ -112,6 +113,7 @@ internal sealed class FramesVerb : Verb
             ["sending_cpu_ms"] = Math.Round(sent[count / 2], 2),
             ["draw_calls"] = calls,
             ["triangles"] = triangles,
+            ["hand_overs"] = handOvers,
         };
     }
 

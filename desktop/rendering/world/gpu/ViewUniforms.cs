@@ -5,6 +5,9 @@ namespace Kestrel.Desktop;
 /// <summary>The block of "view.glsl": what all shaders know about the picture that is being drawn.</summary>
 internal sealed class ViewUniforms(GL gl) : IDisposable
 {
+    /// <summary>Where in the block the shadow map's frame is: the rows of its matrix, and its texel beside the sun.</summary>
+    private const int ShadowRows = 4, SunAndTexel = 12;
+
     private readonly uint buffer = gl.GenBuffer();
     private readonly Vector4[] block = new Vector4[19];
 
@@ -28,9 +31,24 @@ internal sealed class ViewUniforms(GL gl) : IDisposable
             haze?.Color.ToVector() ?? default, haze?.Edge.ToVector() ?? default,
         ];
         values.CopyTo(block);
-        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, buffer);
-        gl.BufferData(BufferTargetARB.UniformBuffer, block, BufferUsageARB.StreamDraw);
+        Send();
+    }
+
+    /// <summary>Keeps what was last set but the shadow map's frame.</summary>
+    public void SetShadows(in ShadowFrame shadows)
+    {
+        Matrix4x4 toShadow = shadows.WorldToMap;
+        (block[ShadowRows], block[ShadowRows + 1], block[ShadowRows + 2], block[ShadowRows + 3]) =
+            (toShadow.X, toShadow.Y, toShadow.Z, toShadow.W);
+        block[SunAndTexel].W = shadows.TexelSize;
+        Send();
     }
 
     public void Dispose() => gl.DeleteBuffer(buffer);
+
+    private void Send()
+    {
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, buffer);
+        gl.BufferData(BufferTargetARB.UniformBuffer, block, BufferUsageARB.StreamDraw);
+    }
 }

@@ -10,14 +10,10 @@ internal sealed unsafe class MeshPass : IDisposable
     private const int BoneSlots = 32;
     private const uint FirstPlacementAttribute = 4;
 
-    /// <summary>On a shadow map finer than this, the corners of a rough copy would show on anything but scenery.</summary>
-    private const float TexelsPerRoughGrain = 6;
-
     /// <summary>
-    /// A software driver begins to fill triangles only when it is told to, or when the picture is complete. It then reads and
-    /// writes the whole picture once more, which costs more than it overlaps where many threads fill quickly.
+    /// On a shadow map finer than this, the corners of a rough copy would show; the software branch lets them show on scenery.
     /// </summary>
-    private static readonly int TrianglesPerHandOver = Math.Clamp(Environment.ProcessorCount * 1500, 12000, 32000);
+    private const float TexelsPerRoughGrain = 6;
 
     private readonly Dictionary<(Finish, bool Skinned), ShaderProgram> programs = [];
     private readonly Batches batches = new();
@@ -27,18 +23,25 @@ internal sealed unsafe class MeshPass : IDisposable
     private readonly GL gl;
     private readonly uint placementBuffer;
     private readonly DrawCount count;
-    private readonly bool isSoftware;
+    private readonly int? trianglesPerHandOver;
+    private readonly bool roughScenery;
     private bool shadowsAreRough;
     private Part part;
     private StillPicture? still;
 
-    public MeshPass(GL gl, DrawCount count, bool isSoftware)
+    /// <param name="path">
+    /// Its branch chooses the shadow filter and the copy that scenery casts from; its driver, in parts as large as the branch's
+    /// pictures ask, how the triangles are handed over.
+    /// </param>
+    public MeshPass(GL gl, DrawCount count, RenderPath path)
     {
-        (this.gl, this.count, this.isSoftware) = (gl, count, isSoftware);
+        (this.gl, this.count) = (gl, count);
+        trianglesPerHandOver = path.Driver.TrianglesPerHandOver * path.Branch.SampleShare();
+        roughScenery = path.Branch.CastsRoughScenery();
         placementBuffer = gl.GenBuffer();
         foreach (Finish finish in Enum.GetValues<Finish>())
         {
-            string[] switches = [finish.ToString().ToUpperInvariant(), isSoftware ? "ONE_SHADOW_TAP" : "WIDE_SHADOW_FILTER"];
+            string[] switches = [finish.ToString().ToUpperInvariant(), path.Branch.ShadowFilter()];
             programs[(finish, false)] = new ShaderProgram(gl, "mesh", switches);
             if (finish is Finish.Glossy or Finish.Matte or Finish.Shadow)
                 programs[(finish, true)] = new ShaderProgram(gl, "mesh", [.. switches, "SKINNED"]);
@@ -118,9 +121,10 @@ internal sealed unsafe class MeshPass : IDisposable
             offset += batch.Copies.Count * Placement.Size;
             SetState(batch.First, batch.Finish);
             Submit(batch, frustum);
-            if (isSoftware && count.Triangles - handedOver > TrianglesPerHandOver)
+            if (trianglesPerHandOver is { } most && count.Triangles - handedOver > most)
             {
                 gl.Flush();
+                count.HandOver();
                 handedOver = count.Triangles;
             }
         }
@@ -194,7 +198,7 @@ internal sealed unsafe class MeshPass : IDisposable
         int end = -1;
         bool onlyShaded = part == Part.Moving && buffers.IsWide && StillPicture.Holds(drawable);
         Patch[] patches = finish != Finish.Shadow ? buffers.Inked
-            : shadowsAreRough || buffers.IsWide ? buffers.Rough
+            : shadowsAreRough || buffers.IsWide && roughScenery ? buffers.Rough
             : buffers.Surface;
         foreach (Patch patch in patches)
         {

@@ -10,11 +10,9 @@ namespace Kestrel.Desktop;
 /// </summary>
 internal sealed class StillPicture : IDisposable
 {
-    /// <summary>Further than the shadow map's filter and the lift of its look-up reach, in texels.</summary>
-    private const float ShadowReachTexels = 6;
-
     private readonly GL gl;
     private readonly DrawCount count;
+    private readonly float shadowReachTexels;
     private readonly ShaderProgram copy;
     private readonly uint noVertices;
     private readonly StillPictureContents contents = new();
@@ -24,9 +22,10 @@ internal sealed class StillPicture : IDisposable
     private Vector3 sunDirection;
     private float blur;
 
-    public StillPicture(GL gl, DrawCount count)
+    /// <param name="shadowReachTexels">How far from a shadow on the map, in texels, the surfaces lie that it darkens.</param>
+    public StillPicture(GL gl, DrawCount count, float shadowReachTexels)
     {
-        (this.gl, this.count) = (gl, count);
+        (this.gl, this.count, this.shadowReachTexels) = (gl, count, shadowReachTexels);
         copy = new ShaderProgram(gl, "still", "COLOURS");
         noVertices = gl.GenVertexArray();
         copy.Use();
@@ -72,7 +71,7 @@ internal sealed class StillPicture : IDisposable
         if (use == Use.Renew)
             picture = RenderTarget.Fit(gl, ref picture, frame.Size, hasDepth: true, frame.Samples);
 
-        (sunDirection, blur) = (sun.Direction, ShadowReachTexels * shadowTexel);
+        (sunDirection, blur) = (sun.Direction, shadowReachTexels * shadowTexel);
         FindCasters(drawables);
         return use;
     }

@@ -27,10 +27,9 @@ internal sealed class StillShadows : IDisposable
     private readonly bool copiesTexels;
     private readonly StillShadowsContents contents;
 
-    public StillShadows(GL gl, DrawCount count, int resolution, RenderPath path)
+    public StillShadows(GL gl, DrawCount count, int resolution, DriverHabits driver)
     {
-        (this.gl, this.count, this.resolution) = (gl, count, resolution);
-        copiesTexels = path.Has("GL_ARB_copy_image");
+        (this.gl, this.count, this.resolution, copiesTexels) = (gl, count, resolution, driver.CopiesTexels);
         copy = new ShaderProgram(gl, "still");
         noVertices = gl.GenVertexArray();
         margin = resolution / 8;

@@ -24,6 +24,13 @@ PASSED vec4 normalAndGloss;
 PASSED vec2 tile;
 #endif
 
+#ifdef WIDE_SHADOW_FILTER
+// The filter's four taps, in texels of the shadow map: these two, and the same the other way, all as far from the look-up.
+// StillPicture allows for how far they and the look-up's lift reach.
+const vec2 shadowTapAcross = vec2(1.0, 0.4);
+const vec2 shadowTapAlong = vec2(-0.4, 1.0);
+#endif
+
 #ifdef VERTEX
 layout(location = 0) in vec3 position;
 layout(location = 1) in vec3 normal;
@@ -78,6 +85,12 @@ void main() {
 
     // The look-up is moved off the surface, which would otherwise shadow itself in stripes.
     vec3 lifted = world + (outwards * 1.4 + toSun * 1.2) * shadowTexel;
+#ifdef WIDE_SHADOW_FILTER
+    // The filter's taps lie beside the look-up, where a surface that the sun grazes stands nearer the sun: the look-up stands
+    // further off by the filter's reach, and off the surface by up to twice that as the surface steepens.
+    float steepness = sqrt(max(1.0 - facing * facing, 0.0));
+    lifted += (outwards * (1.0 + steepness) + toSun) * (length(shadowTapAcross) * shadowTexel);
+#endif
 #ifdef GLOSSY
     lifted += toSun * 0.12;
     normalAndGloss = vec4(outwards, 1.0 - own.a);
@@ -103,8 +116,8 @@ uniform sampler2DShadow shadowMap;
 float sunlight(vec3 at) {
 #ifdef WIDE_SHADOW_FILTER
     vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
-    vec3 across = vec3(texel * vec2(1.0, 0.4), 0.0);
-    vec3 along = vec3(texel * vec2(-0.4, 1.0), 0.0);
+    vec3 across = vec3(texel * shadowTapAcross, 0.0);
+    vec3 along = vec3(texel * shadowTapAlong, 0.0);
     return 0.25 * (texture(shadowMap, at + across) + texture(shadowMap, at - across)
         + texture(shadowMap, at + along) + texture(shadowMap, at - along));
 #else
