@@ -3,10 +3,12 @@ using System.Collections.Concurrent;
 namespace Kestrel.Desktop;
 
 /// <summary>
-/// "prefs.json" and its backup. Each state is written to a draft, flushed and renamed over the old one, so a kill at any
-/// moment leaves a whole one. The disk is waited for off the main thread; a state that is overtaken meanwhile is never
-/// written. What is not wholly understood is kept aside before anything is written over it, and a state that failed to be
-/// written is tried again every few seconds, until another copy of the game is seen to have taken the folder.
+/// "prefs.json" and its backup, as the game sees them: the writer that owns the writing thread, the retries and the lock.
+/// The disk is waited for off the main thread; a state that is overtaken meanwhile is never written, and one that failed
+/// to be written is tried again every few seconds, until another copy of the game is seen to have taken the folder. What a
+/// start makes of the files is <see cref="ProfileStart"/>'s to decide, how a state reaches the disk whole
+/// <see cref="ProfileDisk"/>'s, its size <see cref="SizeBound"/>'s and the copies kept aside <see cref="KeptAside"/>'s;
+/// nothing is written over what is not wholly understood before it has been kept aside.
 /// </summary>
 public sealed class PreferenceFile : IPreferenceFile, IDisposable
 {
@@ -15,10 +17,10 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
     /// <summary>Far beyond any profile; a file larger is not one. No state is written larger either.</summary>
     public const long LargestFile = ProfileReading.LargestFile;
 
-    private readonly string folder;
     private readonly string path;
     private readonly ILog log;
     private readonly SizeBound bound;
+    private readonly ProfileDisk disk;
 
     /// <summary>Rescues of what a save would destroy. Nothing is saved until all of them have succeeded.</summary>
     private readonly ConcurrentQueue<Action> rescues = [];
@@ -39,8 +41,9 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
     /// <param name="time">The clock by which a failed write is tried again.</param>
     public PreferenceFile(string folder, ILog log, TimeProvider? time = null)
     {
-        (this.folder, this.log) = (folder, log);
+        this.log = log;
         path = Path.Combine(folder, FileName);
+        disk = new ProfileDisk(folder, path, log);
         bound = new SizeBound(LargestFile, log);
         TimeSpan never = Timeout.InfiniteTimeSpan;
         retry = (time ?? TimeProvider.System).CreateTimer(_ => WriteAgain(), null, never, never);
@@ -65,10 +68,7 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
 
     private string? WriteProblem { get; set; }
 
-    private string BackupPath => path + ".bak";
-
-    /// <summary>Where every state is written first, before it is renamed into place.</summary>
-    private string Draft => path + ".tmp";
+    private string BackupPath => disk.BackupPath;
 
     public IReadOnlyDictionary<string, object> Load() => Load(keepsAside: true);
 
@@ -90,7 +90,7 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
         keepsBackup = true;
         rescues.Enqueue(() =>
         {
-            string fresh = WriteDraft(state);
+            string fresh = disk.WriteDraft(state, makesFolder: Lock is null);
             try
             {
                 KeptAside.Keep(path, copy, fresh).ForEach(log.Write);
@@ -140,29 +140,20 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
 
     private IReadOnlyDictionary<string, object> Load(bool keepsAside)
     {
-        ProfileReading? main = ProfileReading.Read(path), older = ProfileReading.Read(BackupPath);
-        ProfileReading? chosen = ProfileReading.Choose(main, older);
+        var start = ProfileStart.Of(
+            ProfileReading.Read(path), ProfileReading.Read(BackupPath), KeptAside.Copies(path).Select(ProfileReading.Read));
 
         // Whatever is not wholly understood is kept, the backup too, which the next save would replace unseen.
-        foreach (ProfileReading? reading in (ProfileReading?[])[main, older])
+        foreach ((ProfileReading reading, string outcome) in start.Flawed)
         {
-            if (reading?.Problem is null)
-                continue;
-            string outcome = reading == chosen ? "what could be read in it is used"
-                : chosen is not null && chosen == older ? $"{Path.GetFileName(older.File)} is loaded instead"
-                : chosen is not null ? $"{FileName} is loaded"
-                : "the game starts afresh";
             if (keepsAside)
                 KeepAside(reading, outcome);
             else
                 Warn($"Unable to read {Path.GetFileName(reading.File)} in full, because {reading.Problem}.");
         }
 
-        // Without a backup, the newest copy kept aside is what a backup would be: the state before one that could not be read.
-        backup = chosen != main ? []
-            : older?.Values is { } values ? values
-            : KeptAside.Copies(path).Select(ProfileReading.Read).FirstOrDefault(kept => kept?.Values is { Count: > 0 })?.Values
-                ?? [];
+        ProfileReading? chosen = start.Chosen;
+        backup = start.Backup;
         latest = chosen?.Bytes ?? [];
         if (!keepsAside)
             return chosen?.Values ?? [];
@@ -251,68 +242,8 @@ public sealed class PreferenceFile : IPreferenceFile, IDisposable
 
     private void Write(byte[] state)
     {
-        if (FileKind.Of(path) is { IsFolder: true })
-            throw new IOException($"{FileName} there is a folder");
-        foreach (string name in (string[])[path, BackupPath])
-        {
-            if (FileKind.Of(name) is { Flaw: { } flaw } && KeptAside.MoveAside(name) is var (aside, telling))
-                Warn(KeptAside.NoFile(name, flaw, aside, "a new one is begun", telling));
-        }
-
-        string fresh = WriteDraft(state);
-        try
-        {
-            // A state made up because the loaded one could not be read must not push the backup out.
-            if (FileKind.Of(path) is { IsRegular: true } && !keepsBackup)
-                File.Replace(fresh, path, BackupPath);
-            else
-                File.Move(fresh, path, overwrite: true);
-        }
-        catch (Exception error) when (error.IsFileFailure())
-        {
-            throw error.About(path, "cannot be replaced");
-        }
-
+        disk.Replace(state, keepsBackup, makesFolder: Lock is null);
         Interlocked.CompareExchange(ref unwritten, null, state);
-    }
-
-    /// <summary>Writes and flushes the draft; one that could not be written whole is not left behind.</summary>
-    private string WriteDraft(byte[] state)
-    {
-        if (Lock is null)
-        {
-            try
-            {
-                Directory.CreateDirectory(folder);
-            }
-            catch (Exception error) when (error.IsFileFailure())
-            {
-                throw error.About(folder, "cannot be made");
-            }
-        }
-
-        if (FileKind.Of(Draft) is { IsFolder: true })
-            throw new IOException($"{Path.GetFileName(Draft)} there is a folder");
-        try
-        {
-            using FileStream file = DataFile.CreateNew(Draft);
-            try
-            {
-                file.Write(state);
-                file.Flush(flushToDisk: true);
-            }
-            catch
-            {
-                File.Delete(Draft);
-                throw;
-            }
-
-            return Draft;
-        }
-        catch (Exception error) when (error.IsFileFailure())
-        {
-            throw error.About(Draft, "cannot be written");
-        }
     }
 
     private void Warn(string message) => log.Write(new LogEntry(LogLevel.Warning, message));

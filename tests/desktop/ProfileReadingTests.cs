@@ -34,6 +34,33 @@ public sealed class ProfileReadingTests
         Assert.Equal(chosen, named);
     }
 
+    /// <summary>
+    /// What the log says of each file not wholly understood, and what stands in for the backup: the backup's own state, or
+    /// without one the newest kept copy that holds anything. A dash is a file without a flaw, or missing.
+    /// </summary>
+    [Theory]
+    [InlineData("{", "{\"step\": 1}", null, "prefs.json.bak is loaded instead", "-", "")]
+    [InlineData("{\"step\": 2, \"Extra\": [1]}", "{\"step\": 1}", null, "what could be read in it is used", "-", "step=1")]
+    [InlineData("{\"step\": 2}", "{", null, "-", "prefs.json is loaded", "")]
+    [InlineData("{", "}", null, "the game starts afresh", "the game starts afresh", "")]
+    [InlineData("{\"step\": 2}", null, "{}|{\"step\": 1}", "-", "-", "step=1")]
+    [InlineData("{\"step\": 2}", "{\"step\": 0}", "{\"step\": 1}", "-", "-", "step=0")]
+    [InlineData("{", null, "{\"step\": 1}", "the game starts afresh", "-", "")]
+    public void A_start_tells_what_comes_of_each_flawed_file_and_what_stands_in_for_the_backup(
+        string main, string? backup, string? kept, string mainOutcome, string backupOutcome, string before)
+    {
+        ProfileReading? newer = Of("prefs.json", main), older = Of("prefs.json.bak", backup);
+        IEnumerable<ProfileReading?> copies = (kept?.Split('|') ?? []).Select(text => Of("prefs.json.kept-0000000a", text));
+
+        var start = ProfileStart.Of(newer, older, copies);
+
+        string OutcomeOf(ProfileReading? file) =>
+            start.Flawed.Where(flawed => flawed.Reading == file).Select(flawed => flawed.Outcome).SingleOrDefault() ?? "-";
+        Assert.Equal(mainOutcome, OutcomeOf(newer));
+        Assert.Equal(backupOutcome, OutcomeOf(older));
+        Assert.Equal(before, string.Join(",", start.Backup.Select(entry => $"{entry.Key}={entry.Value}")));
+    }
+
     private static ProfileReading? Of(string name, string? text) =>
         text is null ? null : ProfileReading.Of(name, Encoding.UTF8.GetBytes(text));
 }
