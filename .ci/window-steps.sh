@@ -39,6 +39,10 @@ data_of() {
   echo "$scratch/$1"
 }
 
+has_focus() {
+  [ "$(xdotool getactivewindow)" = "$window" ]
+}
+
 # Repeats a command until it succeeds.
 eventually() {
   local deadline=$((SECONDS + patience))

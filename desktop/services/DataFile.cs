@@ -31,9 +31,9 @@ internal static unsafe class DataFile
     private const int UserMayReadAndWrite = 0x1B6;
 
     private static readonly delegate* unmanaged<byte*, int, int, int> OpenCall =
-        (delegate* unmanaged<byte*, int, int, int>)Find("open");
+        (delegate* unmanaged<byte*, int, int, int>)SystemCalls.Find("open");
 
-    private static readonly delegate* unmanaged<int, int, int> LockCall = (delegate* unmanaged<int, int, int>)Find("flock");
+    private static readonly delegate* unmanaged<int, int, int> LockCall = (delegate* unmanaged<int, int, int>)SystemCalls.Find("flock");
 
     /// <summary>What a name is opened for.</summary>
     public enum Use
@@ -213,9 +213,4 @@ internal static unsafe class DataFile
     private static int OnlyAFolder => IsArm ? 0x4000 : 0x10000;
 
     private static bool IsArm => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm;
-
-    private static nint Find(string name) =>
-        OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), name, out nint found)
-            ? found
-            : 0;
 }

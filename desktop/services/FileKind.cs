@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Kestrel.Desktop;
@@ -23,7 +22,9 @@ internal static unsafe class FileKind
     private const int SizeOffset = 40;
     private const int DeviceOffset = 136;
 
-    private static readonly delegate* unmanaged<int, byte*, int, uint, byte*, int> Status = FindStatus();
+    /// <summary>The system's own call, which lays out what it tells alike on every processor; null where there is none.</summary>
+    private static readonly delegate* unmanaged<int, byte*, int, uint, byte*, int> Status =
+        (delegate* unmanaged<int, byte*, int, uint, byte*, int>)SystemCalls.Find("statx");
 
     /// <summary>Whether an open file can be told apart from what stands at its name.</summary>
     public static bool CanTellOpenFiles => Status is not null;
@@ -99,10 +100,4 @@ internal static unsafe class FileKind
         bool isRegular = file.Exists && file.LinkTarget is null && (file.Attributes & NotPlain) == 0;
         return new FileStatus(isRegular, isRegular ? file.Length : 0, 0, 0, 1);
     }
-
-    /// <summary>The system's own call, which describes the same thing on every processor; null where there is none.</summary>
-    private static delegate* unmanaged<int, byte*, int, uint, byte*, int> FindStatus() =>
-        OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "statx", out nint found)
-            ? (delegate* unmanaged<int, byte*, int, uint, byte*, int>)found
-            : null;
 }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Kestrel.Desktop;
 
 /// <summary>Steers the allocator of the GNU C library, which the graphics driver uses. Elsewhere it does nothing.</summary>
@@ -15,7 +13,7 @@ internal static unsafe class NativeHeap
     /// </summary>
     public static void KeepFreedMemory()
     {
-        var setOption = (delegate* unmanaged<int, int, int>)Find("mallopt");
+        var setOption = (delegate* unmanaged<int, int, int>)SystemCalls.Find("mallopt");
         if (setOption is null)
             return;
 
@@ -26,13 +24,8 @@ internal static unsafe class NativeHeap
     /// <summary>Hands all that is free back to the system, this once.</summary>
     public static void Trim()
     {
-        var trim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
+        var trim = (delegate* unmanaged<nuint, int>)SystemCalls.Find("malloc_trim");
         if (trim is not null)
             trim(0);
     }
-
-    private static nint Find(string function) =>
-        OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), function, out nint found)
-            ? found
-            : 0;
 }
